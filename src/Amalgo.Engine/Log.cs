@@ -1,0 +1,3 @@
+namespace Amalgo.Engine;
+
+public static class Log;

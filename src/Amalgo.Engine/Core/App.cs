@@ -1,0 +1,72 @@
+namespace Amalgo.Engine;
+
+/// <summary>The machine as the game sees it: set by the host before the game starts, through small interfaces.</summary>
+public static class App
+{
+    static TimeSpan clockOffset;
+    static DateTime? fixedNow;
+
+    public static IDisplay Display { get; set; } = new FixedDisplay(1920, 1080);
+
+    public static IAudioOut Audio { get; set; } = new SilentAudio();
+
+    public static IPrefs Prefs { get; set; } = new MemoryPrefs();
+
+    public static IPictures Pictures { get; set; } = new NoPictures();
+
+    public static IFontMetrics Fonts { get; set; } = new MonospaceMetrics();
+
+    /// <summary>The player's folder: saves, preferences, log.</summary>
+    public static string DataFolder { get; set; } = Path.Combine(Path.GetTempPath(), "Amalgo");
+
+    /// <summary>The authored content: data, art, sound, fonts.</summary>
+    public static string ContentFolder { get; set; } = "content";
+
+    /// <summary>True when no window is shown (tests, bots, benchmarks).</summary>
+    public static bool Headless { get; set; }
+
+    public static bool QuitRequested { get; private set; }
+
+    public static int ExitCode { get; private set; }
+
+    /// <summary>Opens an address in the system browser; the host decides how.</summary>
+    public static Action<string> OpenUrl { get; set; } = url => Log.Info("Would open " + url);
+
+    /// <summary>Local time; a test can set it or move it.</summary>
+    public static DateTime Now
+    {
+#pragma warning disable RS0030 // The one place that reads the machine's clock.
+        get => fixedNow ?? DateTime.Now.Add(clockOffset);
+        set => fixedNow = value;
+    }
+
+    public static DateTime UtcNow => fixedNow?.ToUniversalTime() ?? DateTime.UtcNow.Add(clockOffset);
+#pragma warning restore RS0030
+
+    public static void MoveClock(TimeSpan by)
+    {
+        if (fixedNow is { } now)
+        {
+            fixedNow = now + by;
+        }
+        else
+        {
+            clockOffset += by;
+        }
+    }
+
+    public static void Quit(int code = 0)
+    {
+        QuitRequested = true;
+        ExitCode = code;
+    }
+
+    /// <summary>Puts every service back as at start-up; the headless host calls it between runs.</summary>
+    public static void Reset()
+    {
+        QuitRequested = false;
+        ExitCode = 0;
+        clockOffset = TimeSpan.Zero;
+        fixedNow = null;
+    }
+}

@@ -1,0 +1,202 @@
+using System.Collections;
+
+namespace Amalgo.Engine;
+
+/// <summary>
+/// Behaviour attached to a node. Life cycle: Awake once when first active, OnEnable, Start before the first tick,
+/// then FixedUpdate, Update and LateUpdate each tick while active and enabled, OnDisable, and OnDestroy.
+/// </summary>
+public abstract class Component
+{
+    bool enabled = true;
+    bool awoken;
+    bool started;
+    bool live;
+    List<Routine>? routines;
+
+    public Node Node { get; internal set; } = null!;
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value)
+            {
+                return;
+            }
+
+            enabled = value;
+            if (Node is null || !Node.ActiveInHierarchy)
+            {
+                return;
+            }
+
+            if (value)
+            {
+                Enable();
+            }
+            else
+            {
+                Disable();
+            }
+        }
+    }
+
+    public bool IsActiveAndEnabled => live;
+
+    public bool IsDestroyed => Node is null || Node.IsDestroyed;
+
+    /// <summary>The destroyed and the absent count as none.</summary>
+    public static bool Alive(Component? c) => c is not null && !c.IsDestroyed;
+
+    public World World => Node.World ?? throw new InvalidOperationException($"'{Node.Name}' is in no world.");
+
+    public Vector3 Position
+    {
+        get => Node.Position;
+        set => Node.Position = value;
+    }
+
+    public T? Get<T>()
+        where T : class => Node.Get<T>();
+
+    protected virtual void Awake()
+    {
+    }
+
+    protected virtual void OnEnable()
+    {
+    }
+
+    protected virtual void Start()
+    {
+    }
+
+    protected internal virtual void Update()
+    {
+    }
+
+    protected internal virtual void LateUpdate()
+    {
+    }
+
+    protected internal virtual void FixedUpdate()
+    {
+    }
+
+    protected virtual void OnDisable()
+    {
+    }
+
+    protected virtual void OnDestroy()
+    {
+    }
+
+    /// <summary>Called when the node or an ancestor moved, turned or scaled.</summary>
+    protected internal virtual void TransformChanged()
+    {
+    }
+
+    internal void Activate()
+    {
+        if (!awoken)
+        {
+            awoken = true;
+            World.Guard(this, Awake);
+        }
+
+        if (enabled && Node.ActiveInHierarchy && !live)
+        {
+            Enable();
+        }
+    }
+
+    internal void Deactivate()
+    {
+        if (live)
+        {
+            Disable();
+        }
+    }
+
+    void Enable()
+    {
+        live = true;
+        Node.World!.Register(this);
+        World.Guard(this, OnEnable);
+        if (!started)
+        {
+            Node.World.QueueStart(this);
+        }
+    }
+
+    void Disable()
+    {
+        live = false;
+        StopAllRoutines();
+        Node.World?.Unregister(this);
+        World.Guard(this, OnDisable);
+    }
+
+    internal void RunStart()
+    {
+        if (started || !live)
+        {
+            return;
+        }
+
+        started = true;
+        Start();
+    }
+
+    internal void Destroyed()
+    {
+        Deactivate();
+        if (awoken)
+        {
+            World.Guard(this, OnDestroy);
+        }
+    }
+
+    // --- Routines ------------------------------------------------------------------------------------------------
+
+    /// <summary>
+    /// Starts a routine, which runs at once up to its first wait. It yields null for the next tick, or a
+    /// <see cref="Wait"/>. It stops when this component's node is deactivated, pooled or destroyed.
+    /// </summary>
+    public Routine StartRoutine(IEnumerator steps)
+    {
+        var routine = new Routine(this, steps);
+        if (!live)
+        {
+            Log.Warn($"A routine of {GetType().Name} on '{Node?.Name}' was started while inactive and will not run.");
+            routine.Stop();
+            return routine;
+        }
+
+        (routines ??= []).Add(routine);
+        Node.World!.AddRoutine(routine);
+        routine.Step();
+        return routine;
+    }
+
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    public void StopAllRoutines()
+    {
+        if (routines is null)
+        {
+            return;
+        }
+
+        for (int i = 0; i < routines.Count; i++)
+        {
+            routines[i].Stop();
+        }
+
+        routines.Clear();
+    }
+
+    internal void Forget(Routine routine) => routines?.Remove(routine);
+}

@@ -1,0 +1,367 @@
+using System.Reflection;
+
+namespace Amalgo.Engine;
+
+/// <summary>
+/// Everything that lives: the persistent roots that survive a scene change, the current scene's roots, and the
+/// per-tick machinery (starts, fixed steps, updates, routines, tweens, destruction).
+/// </summary>
+public sealed class World
+{
+    static readonly Dictionary<Type, (bool update, bool late, bool fixedStep)> Overrides = [];
+
+    readonly List<Node> persistentRoots = [];
+    readonly List<Node> sceneRoots = [];
+    readonly List<Component> updaters = [];
+    readonly List<Component> lateUpdaters = [];
+    readonly List<Component> fixedUpdaters = [];
+    readonly List<Component> starts = [];
+    readonly List<Routine> routines = [];
+    readonly List<Node> doomed = [];
+    readonly List<Renderer> renderers = [];
+    float fixedClock;
+
+    public World()
+    {
+        Physics = new PhysicsWorld();
+        Tweens = new TweenRunner();
+        Pointer = new PointerRouter(this);
+    }
+
+    /// <summary>The world of the running program. Tests and tools make a new one for each run.</summary>
+    public static World Current { get; set; } = new();
+
+    /// <summary>Raised for a component's exception; the headless host rethrows, the desktop logs and goes on.</summary>
+    public static Action<Exception, Component?>? OnFault { get; set; }
+
+    public PhysicsWorld Physics { get; }
+
+    public TweenRunner Tweens { get; }
+
+    public PointerRouter Pointer { get; }
+
+    /// <summary>Name of the scene that is loaded, or empty.</summary>
+    public string SceneName { get; private set; } = "";
+
+    public int SceneIndex { get; private set; } = -1;
+
+    public IReadOnlyList<Node> SceneRoots => sceneRoots;
+
+    public IReadOnlyList<Node> PersistentRoots => persistentRoots;
+
+    public IReadOnlyList<Renderer> Renderers => renderers;
+
+    /// <summary>Camera that draws the world and turns pointer positions into world positions.</summary>
+    public Camera? MainCamera { get; set; }
+
+    // --- Tree ----------------------------------------------------------------------------------------------------
+
+    /// <summary>Creates a root node in the current scene.</summary>
+    public Node Create(string name)
+    {
+        var node = new Node(name);
+        AddToScene(node);
+        return node;
+    }
+
+    public void AddToScene(Node node)
+    {
+        node.SetParent(null, false);
+        if (node.World != this)
+        {
+            node.SetWorld(this);
+            AddRoot(node);
+            node.RefreshActive();
+        }
+    }
+
+    /// <summary>Moves a root node out of the scene so that it survives scene changes.</summary>
+    public void KeepAcrossScenes(Node node)
+    {
+        if (node.Parent is not null)
+        {
+            node.SetParent(null);
+        }
+
+        if (node.World != this)
+        {
+            AddToScene(node);
+        }
+
+        sceneRoots.Remove(node);
+        if (!persistentRoots.Contains(node))
+        {
+            persistentRoots.Add(node);
+        }
+    }
+
+    internal void AddRoot(Node node)
+    {
+        if (!sceneRoots.Contains(node) && !persistentRoots.Contains(node))
+        {
+            sceneRoots.Add(node);
+        }
+    }
+
+    internal void RemoveRoot(Node node)
+    {
+        sceneRoots.Remove(node);
+        persistentRoots.Remove(node);
+    }
+
+    /// <summary>Finds an active node by name among all roots and their descendants.</summary>
+    public Node? Find(string name)
+    {
+        foreach (List<Node> list in (List<Node>[])[persistentRoots, sceneRoots])
+        {
+            foreach (Node root in list)
+            {
+                if (root.Name == name && root.ActiveInHierarchy)
+                {
+                    return root;
+                }
+
+                Node? found = root.FindDeep(name);
+                if (found is not null && found.ActiveInHierarchy)
+                {
+                    return found;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Ends the current scene (its roots are destroyed at once) and builds the next.</summary>
+    public void LoadScene(int index, string name, Action<World> build)
+    {
+        UnloadScene();
+        SceneIndex = index;
+        SceneName = name;
+        build(this);
+    }
+
+    public void UnloadScene()
+    {
+        Node[] old = [.. sceneRoots];
+        foreach (Node root in old)
+        {
+            root.Destroy();
+        }
+
+        FlushDestroyed();
+        Tweens.KillOrphans();
+        MainCamera = null;
+    }
+
+    // --- Registration --------------------------------------------------------------------------------------------
+
+    internal void Register(Component c)
+    {
+        (bool update, bool late, bool fixedStep) = OverridesOf(c.GetType());
+        if (update)
+        {
+            updaters.Add(c);
+        }
+
+        if (late)
+        {
+            lateUpdaters.Add(c);
+        }
+
+        if (fixedStep)
+        {
+            fixedUpdaters.Add(c);
+        }
+
+        if (c is Renderer r)
+        {
+            renderers.Add(r);
+        }
+
+        if (c is Collider2D col)
+        {
+            Physics.Add(col);
+        }
+    }
+
+    internal void Unregister(Component c)
+    {
+        (bool update, bool late, bool fixedStep) = OverridesOf(c.GetType());
+        if (update)
+        {
+            updaters.Remove(c);
+        }
+
+        if (late)
+        {
+            lateUpdaters.Remove(c);
+        }
+
+        if (fixedStep)
+        {
+            fixedUpdaters.Remove(c);
+        }
+
+        if (c is Renderer r)
+        {
+            renderers.Remove(r);
+        }
+
+        if (c is Collider2D col)
+        {
+            Physics.Remove(col);
+        }
+    }
+
+    static (bool, bool, bool) OverridesOf(Type type)
+    {
+        if (!Overrides.TryGetValue(type, out var found))
+        {
+            found = (Declares(type, nameof(Component.Update)), Declares(type, nameof(Component.LateUpdate)),
+                Declares(type, nameof(Component.FixedUpdate)));
+            Overrides[type] = found;
+        }
+
+        return found;
+    }
+
+    static bool Declares(Type type, string method)
+    {
+        MethodInfo? m = type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
+        return m is not null && m.DeclaringType != typeof(Component);
+    }
+
+    internal void QueueStart(Component c) => starts.Add(c);
+
+    internal void AddRoutine(Routine r) => routines.Add(r);
+
+    internal void QueueDestroy(Node node) => doomed.Add(node);
+
+    // --- Ticking -------------------------------------------------------------------------------------------------
+
+    /// <summary>
+    /// One tick of at most 1/60 s of game time: starts, fixed steps with collisions, updates, routines, tweens, late
+    /// updates, then destruction. Time has already been advanced by the caller.
+    /// </summary>
+    public void Tick()
+    {
+        RunStarts();
+
+        fixedClock += Time.DeltaTime;
+        while (fixedClock >= Time.FixedDeltaTime)
+        {
+            fixedClock -= Time.FixedDeltaTime;
+            RunList(fixedUpdaters, 2);
+            Physics.Step();
+        }
+
+        RunList(updaters, 0);
+        RunRoutines();
+        Tweens.Tick(Time.DeltaTime, Time.UnscaledDeltaTime);
+        RunList(lateUpdaters, 1);
+        FlushDestroyed();
+    }
+
+    void RunStarts()
+    {
+        // Starts queued by a Start run in the same pass, as components created there should start before they tick.
+        for (int i = 0; i < starts.Count; i++)
+        {
+            Component c = starts[i];
+            Guard(c, c.RunStart);
+        }
+
+        starts.Clear();
+    }
+
+    void RunList(List<Component> list, int which)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            Component c = list[i];
+            try
+            {
+                switch (which)
+                {
+                    case 0:
+                        c.Update();
+                        break;
+                    case 1:
+                        c.LateUpdate();
+                        break;
+                    default:
+                        c.FixedUpdate();
+                        break;
+                }
+            }
+            catch (Exception e)
+            {
+                Report(e, c);
+            }
+
+            // A component that removed itself or one before it shifts the list; go back to stay on the next one.
+            if (i < list.Count && list[i] != c)
+            {
+                int at = list.IndexOf(c);
+                i = at < 0 ? i - 1 : at;
+            }
+        }
+    }
+
+    void RunRoutines()
+    {
+        int n = routines.Count;
+        for (int i = 0; i < n && i < routines.Count; i++)
+        {
+            if (!routines[i].Tick(Time.DeltaTime, Time.UnscaledDeltaTime))
+            {
+                routines[i] = routines[^1];
+                routines.RemoveAt(routines.Count - 1);
+                i--;
+                n--;
+            }
+        }
+
+        for (int i = routines.Count - 1; i >= 0; i--)
+        {
+            if (routines[i].IsDone)
+            {
+                routines.RemoveAt(i);
+            }
+        }
+    }
+
+    internal void FlushDestroyed()
+    {
+        while (doomed.Count > 0)
+        {
+            Node[] batch = [.. doomed];
+            doomed.Clear();
+            foreach (Node node in batch)
+            {
+                node.Detach();
+            }
+        }
+    }
+
+    /// <summary>Runs a component's hook; a fault is reported and the frame goes on.</summary>
+    public static void Guard(Component? c, Action hook)
+    {
+        try
+        {
+            hook();
+        }
+        catch (Exception e)
+        {
+            Report(e, c);
+        }
+    }
+
+    public static void Report(Exception e, Component? c)
+    {
+        string where = c is null ? "" : $" in {c.GetType().Name} on '{c.Node}'";
+        Log.Error($"Exception{where}: {e}");
+        OnFault?.Invoke(e, c);
+    }
+}

@@ -1,3 +1,0 @@
-namespace Amalgo.Engine;
-
-public static class Log;

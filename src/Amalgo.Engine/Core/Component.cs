@@ -73,15 +73,15 @@ public abstract class Component
     {
     }
 
-    protected internal virtual void Update()
+    protected virtual void Update()
     {
     }
 
-    protected internal virtual void LateUpdate()
+    protected virtual void LateUpdate()
     {
     }
 
-    protected internal virtual void FixedUpdate()
+    protected virtual void FixedUpdate()
     {
     }
 
@@ -94,9 +94,17 @@ public abstract class Component
     }
 
     /// <summary>Called when the node or an ancestor moved, turned or scaled.</summary>
-    protected internal virtual void TransformChanged()
+    protected virtual void TransformChanged()
     {
     }
+
+    internal void InvokeUpdate() => Update();
+
+    internal void InvokeLateUpdate() => LateUpdate();
+
+    internal void InvokeFixedUpdate() => FixedUpdate();
+
+    internal void InvokeTransformChanged() => TransformChanged();
 
     internal void Activate()
     {

@@ -172,7 +172,7 @@ public sealed class Node
 
         for (int i = 0; i < components.Count; i++)
         {
-            components[i].TransformChanged();
+            components[i].InvokeTransformChanged();
         }
     }
 

@@ -218,8 +218,7 @@ public sealed class World
     {
         if (!Overrides.TryGetValue(type, out var found))
         {
-            found = (Declares(type, nameof(Component.Update)), Declares(type, nameof(Component.LateUpdate)),
-                Declares(type, nameof(Component.FixedUpdate)));
+            found = (Declares(type, "Update"), Declares(type, "LateUpdate"), Declares(type, "FixedUpdate"));
             Overrides[type] = found;
         }
 
@@ -228,7 +227,7 @@ public sealed class World
 
     static bool Declares(Type type, string method)
     {
-        MethodInfo? m = type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
+        MethodInfo? m = type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
         return m is not null && m.DeclaringType != typeof(Component);
     }
 
@@ -285,13 +284,13 @@ public sealed class World
                 switch (which)
                 {
                     case 0:
-                        c.Update();
+                        c.InvokeUpdate();
                         break;
                     case 1:
-                        c.LateUpdate();
+                        c.InvokeLateUpdate();
                         break;
                     default:
-                        c.FixedUpdate();
+                        c.InvokeFixedUpdate();
                         break;
                 }
             }

@@ -69,7 +69,7 @@ public abstract class Collider2D : Component
 
     protected Aabb WorldBounds { get; set; }
 
-    protected internal override void TransformChanged() => dirty = true;
+    protected override void TransformChanged() => dirty = true;
 
     protected void ShapeChanged() => dirty = true;
 

@@ -1,8 +1,61 @@
+using Amalgo.Board;
+using Amalgo.Data;
+using Amalgo.UI.Menu;
+
 namespace Amalgo.Framework;
 
-/// <summary>Where a host hands the world to the game.</summary>
+/// <summary>Where a host hands the world to the game: the content is read, the entry object made, the menu loaded.</summary>
 public static class Boot
 {
-    /// <summary>Creates the entry object and the first scene. The host has set the services of <see cref="App"/>.</summary>
-    public static void Start(World world) => _ = world;
+    /// <summary>
+    /// Creates the entry object with the managers that outlive a scene, then the first scene. The host has set the
+    /// services of <see cref="App"/>. Broken content throws a <see cref="ContentError"/> before anything is made.
+    /// </summary>
+    public static Game Start(World world, int firstScene = Game.MenuScene)
+    {
+        ResetStatics();
+        BuildInfo build = BuildInfo.Load();
+        StaticData.Values = Economy.Load();
+        (List<LanguageData> texts, List<SpriteData> pictures) = LanguageManager.Load();
+        SoundList sounds = Sound.LoadList();
+        Keybindings keys = Keybindings.Load();
+
+        Game.Scenes[Game.MenuScene] = ("Menu", MenuScene.Build);
+        Game.Scenes[Game.BattleScene] = ("Battle", BattleScene.Build);
+
+        // The managers that start-up uses are made first, so that theirs creation steps run before the entry object's.
+        Node root = new("Game");
+        root.SetActive(false);
+        world.AddToScene(root);
+        world.KeepAcrossScenes(root);
+        root.AddChild("StaticData").Add<StaticData>();
+        root.AddChild("GameEvents").Add<GameEvents>();
+        root.AddChild("Sound").Add<Sound>().Load(sounds);
+        root.AddChild("InputManager").Add<InputManager>().KeyBindings = keys;
+        GameMultiLang lang = root.AddChild("Language").Add<GameMultiLang>();
+        lang.defaultLang = build.DefaultLanguage;
+        lang.languageData = texts;
+        lang.SpriteDatas = pictures;
+        TransitionOverlay overlay = root.AddChild("Transition").Add<TransitionOverlay>();
+        var game = new Game { gameMultiLang = lang, transition = overlay };
+        root.Add(game);
+        Sound.ApplyStoredVolumes();
+
+        if (Game.Scenes.TryGetValue(firstScene, out (string Name, Action<World> Build) scene))
+        {
+            world.LoadScene(firstScene, scene.Name, scene.Build);
+        }
+
+        root.SetActive(true);
+        return game;
+    }
+
+    /// <summary>Nothing of one run reaches the next, class-wide state included.</summary>
+    static void ResetStatics()
+    {
+        StaticData.ResetStatics();
+        GameMultiLang.ResetStatics();
+        MessageLine.Reset();
+        Game.Scenes.Clear();
+    }
 }

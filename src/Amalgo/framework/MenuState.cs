@@ -1,0 +1,20 @@
+using Amalgo.Data;
+
+namespace Amalgo.Framework;
+
+/// <summary>The menu scene's state.</summary>
+public sealed class MenuState(SceneStateController controller) : ISceneState(controller)
+{
+    public override string StateName => "MenuState";
+
+    public override void StateBegin()
+    {
+        Sound.Instance?.PlayBg("menu");
+        if (Game.Instance is { } game)
+        {
+            game.Tutorial = false;
+        }
+
+        StaticData.LockKeyboard = false;
+    }
+}

@@ -1,0 +1,94 @@
+using Amalgo.Framework;
+using Amalgo.Tests.Support;
+
+namespace Amalgo.Tests.Framework;
+
+public class SceneFlowTests
+{
+    sealed class CountingState(SceneStateController c, List<string> log, string name) : ISceneState(c)
+    {
+        public override string StateName => name;
+
+        public override void StateBegin() => log.Add("begin " + name);
+
+        public override void StateEnd() => log.Add("end " + name);
+    }
+
+    [Fact]
+    public void A_second_state_is_ignored_until_the_first_has_ended()
+    {
+        var controller = new SceneStateController();
+        var log = new List<string>();
+        controller.SetState(new CountingState(controller, log, "A"));
+        controller.SetState(new CountingState(controller, log, "B"));
+        Assert.Equal("A", controller.m_State!.StateName);
+
+        controller.EndState();
+        controller.SetState(new CountingState(controller, log, "C"));
+        Assert.Equal(["begin A", "end A", "begin C"], log);
+    }
+
+    [Fact]
+    public void The_program_starts_in_the_menu_and_changes_scene_behind_the_cover()
+    {
+        using GameRun run = GameRun.Start();
+        Assert.Equal("MenuState", run.Game.CurrentState);
+        Assert.Equal("menu", run.Audio.Looping);
+
+        run.Game.LoadScene(Game.BattleScene);
+        run.Host.Frames();
+        // The old state ends at once, while the cover comes down; the new one begins after the wait.
+        Assert.True(run.Game.OnTransition);
+        Assert.Equal("", run.Game.CurrentState);
+
+        Assert.True(run.Host.FramesUntil(() => run.Game.CurrentState == "BattleState", 120));
+        Assert.Equal(Game.BattleScene, run.World.SceneIndex);
+        Assert.False(run.Game.OnTransition);
+
+        run.Game.LoadScene(Game.MenuScene);
+        Assert.True(run.Host.FramesUntil(() => run.Game.CurrentState == "MenuState", 120));
+        Assert.Equal(Game.MenuScene, run.World.SceneIndex);
+        Assert.True(run.Host.FramesUntil(() => run.Game.transition!.Cover == 0, 60));
+    }
+
+    [Fact]
+    public void The_wait_of_a_scene_change_is_game_time_of_the_transition()
+    {
+        using GameRun run = GameRun.Start();
+        run.Game.LoadScene(Game.BattleScene);
+        run.Host.Seconds(0.7f);
+        Assert.True(run.Game.OnTransition);
+        run.Host.Seconds(0.2f);
+        Assert.False(run.Game.OnTransition);
+    }
+
+    [Fact]
+    public void Loading_an_unknown_scene_leaves_no_state()
+    {
+        using GameRun run = GameRun.Start();
+        run.Game.LoadScene(7);
+        run.Host.Seconds(1.5f);
+        Assert.Equal("", run.Game.CurrentState);
+        Assert.Null(run.Game.m_SceneStateController.m_State);
+    }
+
+    [Fact]
+    public void A_duplicate_manager_removes_its_own_object_and_the_first_stays()
+    {
+        using GameRun run = GameRun.Start();
+        run.Host.ExpectError("unused");
+        Sound first = Sound.Required;
+        Node extra = run.World.Create("Sound2");
+        var warnings = new List<string>();
+        Log.Written += Listen;
+        extra.Add<Sound>();
+        Log.Written -= Listen;
+        run.Host.Frames();
+
+        Assert.Same(first, Sound.Instance);
+        Assert.True(extra.IsDestroyed);
+        Assert.Contains("Sound2已经创建了相同singleton实例", warnings);
+
+        void Listen(LogLevel level, string message) => warnings.Add(message);
+    }
+}

@@ -166,7 +166,7 @@ twin = (legs("M14-10l13-9M16 4h15M13 14l13 11", 5)
         + '<path d="M0-16C22-18 24 22 0 28-24 22-22-18 0-16z" fill="url(#rust)" §/>'
         + '<path d="M0-15V27" stroke="#0B1020" stroke-width="2.5"/>' + hl("M-6-10C-14-8-17 0-16 8"))
 write("enemies/binary.svg",
-      '<path d="M-26 8H26" stroke="#0B1020" stroke-width="12" stroke-linecap="round"/><path d="M-26 8H26" stroke="url(#brass)" stroke-width="6" stroke-linecap="round"/>'
+      '<path d="M-26 8H26" stroke="#0B1020" stroke-width="12" stroke-linecap="round"/><path d="M-26 8H26" stroke="#D9B26A" stroke-width="6" stroke-linecap="round"/>'
       f'<g transform="translate(-29 -2) scale(1.05)">{twin}</g><g transform="translate(29 10) scale(1.05)">{twin}</g>'
       f'<polygon points="{gear(8, 14, 10, .5, -90, 0, 8)}" fill="url(#brass)" §/><circle cy="8" r="5" fill="#7A2412"/>')
 

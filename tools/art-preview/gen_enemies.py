@@ -84,7 +84,7 @@ write("enemies/fission-small.svg",
       legs("M12-2l12-8M12 10l12 8", 5)
       + '<path d="M0-22C18-22 24-4 20 10 16 20 8 24 0 24-8 24-16 20-20 10-24-4-18-22 0-22z" fill="url(#shell)" §/>'
       + eyes(7, -10, 3.2) +
-      '<path d="M-8 4L-2 9-8 14" fill="none" stroke="#7A2412" stroke-width="2.5" stroke-linecap="round"/>'
+      '<path d="M0-21L3-13-2-6 2 2" fill="none" stroke="#0B1020" stroke-width="5" stroke-linecap="round" stroke-linejoin="round"/><path d="M0-21L3-13-2-6 2 2" fill="none" stroke="#FFD27A" stroke-width="2.5" stroke-linecap="round" stroke-linejoin="round"/>'
       + hl("M-8-16C-14-14-17-8-17-2"))
 
 write("enemies/leader.svg",
@@ -147,12 +147,11 @@ write("enemies/divider.svg", blob(54, 56, seam("M0-55V55") + seam("M-53 0H-4M4 0
                                    "M-44-22C-40-38-30-48-16-52"))
 write("enemies/divider-middle.svg", blob(38, 40, seam("M0-39V39", 5), [(-17, -16), (17, -16)], "M28-20l14-8M32 4h12M28 26l12 10", 4.5,
                                           "M-30-16C-28-28-20-34-10-37"))
-write("enemies/divider-small.svg", blob(25, 26, '<path d="M-8 8q8 6 16 0" fill="none" stroke="#7A2412" stroke-width="3" stroke-linecap="round"/>',
+write("enemies/divider-small.svg", blob(25, 26, legs("M5-24l4-8", 4) + '<path d="M-14 10q14 8 28 0" fill="none" stroke="#7A2412" stroke-width="3" stroke-linecap="round"/>',
                                          [(-9, -8), (9, -8)], "M18-10l10-6M20 6h10M16 18l10 8", 4.5, "M-18-10C-16-18-10-22-4-24"))
 
 bl_body = '<path d="M0-44L34-10 26 30 0 44-26 30-34-10z" fill="url(#rust)" §/>'
 write("enemies/blinker.svg",
-      f'<g transform="translate(0 -22)" opacity=".16">{bl_body.replace("url(#rust)", "#FFD27A")}</g>'
       '<ellipse cy="8" rx="58" ry="54" fill="none" stroke="#FFD27A" stroke-width="4" stroke-dasharray="3 9" stroke-linecap="round" opacity=".8"/>'
       + legs("M26-2l22-12M28 14h22M22 28l18 18", 7)
       + f'<g transform="translate(0 8)">{bl_body}'

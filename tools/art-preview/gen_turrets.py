@@ -63,6 +63,8 @@ def gold(q):
     b += f'<path d="M0-{r + 1}L{r} 0 0 {r + 3}-{r} 0z" fill="url(#brass)" §/>'
     if q >= 2:  # facets
         b += f'<path d="M0-{r - 4}L-{r - 5} 0 0-4z" fill="#fff" fill-opacity=".35"/><path d="M0 {r - 1}L{r - 5} 0 0 4z" fill="#6B4A18" fill-opacity=".35"/>'
+    if q >= 2:
+        b += mir(f'<circle cx="{r - 6}" r="4.5" fill="#FFE766" stroke="#0B1020" stroke-width="2"/>')
     if q >= 3:
         b += '<circle r="17" fill="none" stroke="#6B4A18" stroke-width="3"/>'
     b += gemdot("gold", 11 + (2 if q >= 4 else 0), 0, 0, 26)
@@ -98,6 +100,8 @@ def wood(q):
         b += barrel(-18, -40, -8, 8, "wood", (-26,), rotate=-14) + barrel(18, -40, -8, 8, "wood", (-26,), rotate=14)
         b += barrel(-10, -50, -10, 8, "wood", (-30,), rotate=-4) + barrel(10, -50, -10, 8, "wood", (-30,), rotate=4)
         b += barrel(0, -59, -10, 9, "wood", (-36,), brake=True)
+    if q >= 2:
+        b += '<rect x="-15" y="-18" width="30" height="8" rx="3" fill="url(#brass)" §/>'
     b += mir(leaf(1, 0, 0, 0, "#62C751", q >= 2))
     if q >= 4:
         b += '<circle cy="3" r="17" fill="url(#brass)" §/>'

@@ -23,9 +23,8 @@ public static class Boot
         Game.Scenes[Game.MenuScene] = ("Menu", MenuScene.Build);
         Game.Scenes[Game.BattleScene] = ("Battle", BattleScene.Build);
 
-        // The managers that start-up uses are made first, so that theirs creation steps run before the entry object's.
+        // The managers that start-up uses are made first, so that their creation steps run before the entry object's.
         Node root = new("Game");
-        root.SetActive(false);
         world.AddToScene(root);
         world.KeepAcrossScenes(root);
         root.AddChild("StaticData").Add<StaticData>();
@@ -46,7 +45,6 @@ public static class Boot
             world.LoadScene(firstScene, scene.Name, scene.Build);
         }
 
-        root.SetActive(true);
         return game;
     }
 

@@ -1,5 +1,4 @@
 using Amalgo.Framework;
-using Amalgo.Tests.Support;
 
 namespace Amalgo.Tests.Framework;
 

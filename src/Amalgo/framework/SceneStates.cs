@@ -39,6 +39,7 @@ public sealed class SceneStateController
         m_State = state;
         state.StateBegin();
         m_RunBegin = true;
+        Log.Info(state.StateName + " began");
     }
 
     public void EndState()

@@ -18,7 +18,7 @@ public static class ContentFile
         AllowTrailingCommas = true,
         PropertyNameCaseInsensitive = false,
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
+        Converters = { new JsonStringEnumConverter(allowIntegerValues: false), new Vector2Converter() },
     };
 
     /// <summary>The path of a content file relative to the content folder, for messages.</summary>
@@ -62,5 +62,45 @@ public static class ContentFile
         string m = e.Message;
         int cut = m.IndexOf(" Path:", StringComparison.Ordinal);
         return cut > 0 ? m[..cut] : m;
+    }
+}
+
+/// <summary>A 2D vector as {"x": …, "y": …}.</summary>
+public sealed class Vector2Converter : JsonConverter<Vector2>
+{
+    public override Vector2 Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+    {
+        if (reader.TokenType != JsonTokenType.StartObject)
+        {
+            throw new JsonException("a vector is an object {\"x\": …, \"y\": …}");
+        }
+
+        var v = Vector2.Zero;
+        while (reader.Read() && reader.TokenType != JsonTokenType.EndObject)
+        {
+            string? name = reader.GetString();
+            reader.Read();
+            switch (name)
+            {
+                case "x":
+                    v.X = reader.GetSingle();
+                    break;
+                case "y":
+                    v.Y = reader.GetSingle();
+                    break;
+                default:
+                    throw new JsonException($"a vector has no field '{name}'");
+            }
+        }
+
+        return v;
+    }
+
+    public override void Write(Utf8JsonWriter writer, Vector2 value, JsonSerializerOptions options)
+    {
+        writer.WriteStartObject();
+        writer.WriteNumber("x", value.X);
+        writer.WriteNumber("y", value.Y);
+        writer.WriteEndObject();
     }
 }

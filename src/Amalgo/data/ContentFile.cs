@@ -42,11 +42,11 @@ public static class ContentFile
         return Parse<T>(relative, text);
     }
 
-    public static T Parse<T>(string relative, string text)
+    public static T Parse<T>(string relative, string text, JsonSerializerOptions? options = null)
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(text, Options) ?? throw new ContentError(relative, "$", "is empty");
+            return JsonSerializer.Deserialize<T>(text, options ?? Options) ?? throw new ContentError(relative, "$", "is empty");
         }
         catch (JsonException e)
         {

@@ -1,3 +1,6 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
 namespace Amalgo.Data;
 
 /// <summary>
@@ -61,56 +64,6 @@ public sealed class ContentLibrary
         }
     }
 
-    /// <summary>A level as authored: enemy pools by name.</summary>
-    sealed class LevelFile
-    {
-        public ModeType ModeType { get; init; }
-
-        public int ModeID { get; init; }
-
-        public int Level { get; init; }
-
-        public int StartCoin { get; init; }
-
-        public int PlayerHealth { get; init; }
-
-        public int Wave { get; init; }
-
-        public float LevelIntensify { get; init; }
-
-        public List<WaveSet> WaveSets { get; init; } = [];
-
-        public List<string> NormalEnemies { get; init; } = [];
-
-        public List<string> EliteEnemies { get; init; } = [];
-
-        public List<string> Boss1 { get; init; } = [];
-
-        public List<string> Boss2 { get; init; } = [];
-
-        public List<string> Boss3 { get; init; } = [];
-
-        public List<string> Boss4 { get; init; } = [];
-
-        public int EliteWave { get; init; }
-
-        public int TrapCount { get; init; }
-
-        public float ExpIntensify { get; init; } = 1;
-
-        public List<ContentStruct> PreTiles { get; init; } = [];
-
-        public List<ChallengeChoice> Choices { get; init; } = [];
-
-        public List<EnemySequenceStruct> SaveSequences { get; init; } = [];
-
-        public List<string> GuideDialogues { get; init; } = [];
-
-        public bool CanSaveGame { get; init; } = true;
-
-        public string LostDialogue { get; init; } = "";
-    }
-
     void ReadLevels()
     {
         string dir = ContentFile.Full(LevelFolder);
@@ -122,70 +75,46 @@ public sealed class ContentLibrary
         string[] files = Directory.GetFiles(dir, "*.json");
         Array.Sort(files, StringComparer.Ordinal);
         var ids = new Dictionary<int, string>();
+        JsonSerializerOptions options = new(ContentFile.Options);
+        options.Converters.Add(new ByName<EnemyAttribute>(Enemies, "enemy"));
         foreach (string path in files)
         {
             string name = LevelFolder + "/" + Path.GetFileName(path);
-            LevelFile f = ContentFile.Parse<LevelFile>(name, File.ReadAllText(path));
-            if (!ids.TryAdd(f.ModeID, name))
+            LevelAttribute level = ContentFile.Parse<LevelAttribute>(name, File.ReadAllText(path), options);
+            if (!ids.TryAdd(level.ModeID, name))
             {
-                throw new ContentError(name, "modeID", $"{f.ModeID} is also the mode number of {ids[f.ModeID]}");
+                throw new ContentError(name, "modeID", $"{level.ModeID} is also the mode number of {ids[level.ModeID]}");
             }
 
-            if (f.WaveSets.Count == 0)
+            if (level.WaveSets.Count == 0)
             {
                 throw new ContentError(name, "waveSets", "must not be empty");
             }
 
-            for (int i = 1; i < f.WaveSets.Count; i++)
+            for (int i = 1; i < level.WaveSets.Count; i++)
             {
-                if (f.WaveSets[i].waveIndex <= f.WaveSets[i - 1].waveIndex)
+                if (level.WaveSets[i].waveIndex <= level.WaveSets[i - 1].waveIndex)
                 {
                     throw new ContentError(name, $"waveSets[{i}]", "must follow the one before it in wave order");
                 }
             }
 
-            Levels.Add(new LevelAttribute
-            {
-                ModeType = f.ModeType,
-                ModeID = f.ModeID,
-                Level = f.Level,
-                StartCoin = f.StartCoin,
-                PlayerHealth = f.PlayerHealth,
-                Wave = f.Wave,
-                LevelIntensify = f.LevelIntensify,
-                WaveSets = f.WaveSets,
-                NormalEnemies = Resolve(name, "normalEnemies", f.NormalEnemies),
-                EliteEnemies = Resolve(name, "eliteEnemies", f.EliteEnemies),
-                Boss1 = Resolve(name, "boss1", f.Boss1),
-                Boss2 = Resolve(name, "boss2", f.Boss2),
-                Boss3 = Resolve(name, "boss3", f.Boss3),
-                Boss4 = Resolve(name, "boss4", f.Boss4),
-                EliteWave = f.EliteWave,
-                TrapCount = f.TrapCount,
-                ExpIntensify = f.ExpIntensify,
-                PreTiles = f.PreTiles,
-                Choices = f.Choices,
-                SaveSequences = f.SaveSequences,
-                GuideDialogues = f.GuideDialogues,
-                CanSaveGame = f.CanSaveGame,
-                LostDialogue = f.LostDialogue,
-            });
+            Levels.Add(level);
         }
     }
 
-    List<EnemyAttribute> Resolve(string file, string field, List<string> names)
+    /// <summary>Reads a record by its name, so that authored files refer to each other by name.</summary>
+    sealed class ByName<T>(Dictionary<string, T> records, string what) : JsonConverter<T>
+        where T : ContentAttribute
     {
-        var result = new List<EnemyAttribute>(names.Count);
-        for (int i = 0; i < names.Count; i++)
+        public override T Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
         {
-            if (!Enemies.TryGetValue(names[i], out EnemyAttribute? enemy))
-            {
-                throw new ContentError(file, $"{field}[{i}]", $"no enemy is called '{names[i]}'");
-            }
-
-            result.Add(enemy);
+            string? name = reader.TokenType == JsonTokenType.String ? reader.GetString() : null;
+            return name is not null && records.TryGetValue(name, out T? record)
+                ? record
+                : throw new JsonException($"no {what} is called '{name}'");
         }
 
-        return result;
+        public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) => writer.WriteStringValue(value.Name);
     }
 }

@@ -24,3 +24,44 @@ public class ContentFileTests
         Assert.All(findings, f => Assert.Contains("is absent", f, StringComparison.Ordinal));
     }
 }
+
+public class ContentLibraryTests : IDisposable
+{
+    readonly string folder = Path.Combine(Path.GetTempPath(), "amalgo-content-" + Guid.NewGuid().ToString("N"));
+
+    public ContentLibraryTests()
+    {
+        Directory.CreateDirectory(Path.Combine(folder, "data"));
+        Directory.CreateDirectory(Path.Combine(folder, "levels"));
+        File.WriteAllText(Path.Combine(folder, "data", "enemies.json"), """[ { "name": "Soilder", "enemyType": "Soilder", "health": 10 } ]""");
+        App.ContentFolder = folder;
+    }
+
+    public void Dispose() => Directory.Delete(folder, true);
+
+    static string Level(int id, string enemy) =>
+        $$"""{ "modeType": "Standard", "modeID": {{id}}, "wave": 3, "waveSets": [ { "waveIndex": 3, "baseNum": 1, "powerNum": 1 } ], "normalEnemies": [ "{{enemy}}" ] }""";
+
+    [Fact]
+    public void A_level_gets_its_enemies_by_name()
+    {
+        File.WriteAllText(Path.Combine(folder, "levels", "a.json"), Level(3, "Soilder"));
+        ContentLibrary library = ContentLibrary.Load();
+        Assert.Same(library.Enemies["Soilder"], Assert.Single(library.Levels).NormalEnemies[0]);
+    }
+
+    [Theory]
+    [InlineData("Ghost", null, "levels/a.json: $.normalEnemies[0]")]
+    [InlineData("Soilder", 3, "levels/b.json: modeID")]
+    public void A_dangling_name_or_a_repeated_mode_names_file_and_entry(string enemy, int? secondId, string where)
+    {
+        File.WriteAllText(Path.Combine(folder, "levels", "a.json"), Level(3, enemy));
+        if (secondId is { } id)
+        {
+            File.WriteAllText(Path.Combine(folder, "levels", "b.json"), Level(id, enemy));
+        }
+
+        ContentError e = Assert.Throws<ContentError>(() => ContentLibrary.Load());
+        Assert.StartsWith(where, e.Message, StringComparison.Ordinal);
+    }
+}

@@ -163,10 +163,7 @@ def mortar(q):
     b += f'<circle cy="-8" r="{r - 11}" fill="url(#bore)" §/>'
     b += '<path d="M-10-16A12 12 0 0 1 0-22" fill="none" stroke="#55628A" stroke-width="2.5" stroke-linecap="round"/>'
     b += gemdot("dust", 6, 0, 18)
-    b += accents("mortar", ((-7, 0, 0), (0, 0, 0)), 1) if False else ""
-    b += smallgem(ACC["mortar"][0], -20, 14, 3.8) + smallgem(ACC["mortar"][1], 20, 14, 3.8)
-    if q >= 3:
-        b += smallgem(ACC["mortar"][2], 0, -8 - r + 2, 3.5)
+    b += accents("mortar", ((-20, 14, 3.8), (20, 14, 3.8), (0, -6 - r, 3.5)), q)
     return b
 
 
@@ -186,8 +183,6 @@ def rotary(q):
     b += '<circle r="18" fill="url(#brass)" §/>'
     b += '<path d="M-13-6A14 14 0 0 1-4-14" fill="none" stroke="#FFF3D0" stroke-width="2.5" stroke-linecap="round"/>'
     b += gemdot("violet", 9, 0, 0, 18)
-    sp = [(22 * math.cos(math.radians(a)), 22 * math.sin(math.radians(a)), 3.6) for a in (150, 30, 270 + (0 if n == 6 else 45))]
-    sp = [(x, y, r) for x, y, r in sp]
     b += accents("rotary", ((-19, 11, 3.6), (19, 11, 3.6), (0, 22, 3.6)), q)
     return b
 
@@ -217,7 +212,6 @@ def ultra(q):
 
 
 def snow(q):
-    arm = '<path d="M0-8V-42" fill="none" stroke="#0B1020" stroke-width="11" stroke-linecap="round"/><path d="M0-8V-42" stroke="url(#icev)" stroke-width="5" stroke-linecap="round"/>'
     arm = pipe("M0-8V-40", 5, "#CFF3FF")
     if q >= 2:
         arm += pipe("M0-26L-9-35M0-26L9-35", 3.5, "#CFF3FF")
@@ -285,18 +279,9 @@ def blade(q, hub=True):
 
 
 def boomerang(q):
-    b = blade(q)
-    if q >= 1:
-        sp = []
-        for i, a in enumerate((-30, 90, 210)):
-            x, y = 30 * math.cos(math.radians(a - 30)), 30 * math.sin(math.radians(a - 30))
-            sp.append((x, y, 3.8))
-        b += accents("boomerang", sp, q)
-    return b
-
-
-def star_pts(n, r1, r2, start=-90):
-    return star(n, r1, r2, start)
+    # the whole head spins and is thrown, so it is one blade; the gems sit between its arms
+    sp = [(30 * math.cos(math.radians(a)), 30 * math.sin(math.radians(a)), 3.8) for a in (-60, 60, 180)]
+    return blade(q) + accents("boomerang", sp, q)
 
 
 def super_(q):
@@ -390,7 +375,7 @@ def bombard(q):
     b += f'<circle cy="6" r="{r}" fill="url(#gun)" §/>'
     b += f'<path d="{arc(r - 3.5, 195, 255, 0, 6)}" fill="none" stroke="#fff" stroke-opacity=".6" stroke-width="2.5" stroke-linecap="round"/>'
     b += f'<circle cy="6" r="{r - 7}" fill="url(#brass)" §/>'
-    b += gemdot("ember", 9, 0, 6, 20)
+    b += gemdot("rose", 9, 0, 6, 20)
     b += accents("bombard", ((-10, 17, 3.6), (10, 17, 3.6), (0, -6, 3.4)), q)
     return b
 
@@ -605,8 +590,10 @@ def teleportor(q):
     return b
 
 
-EXTRA = ('<radialGradient id="lens" cx=".4" cy=".35" r=".7"><stop stop-color="#FFFFFF"/><stop offset=".4" stop-color="#FF9AA6"/><stop offset="1" stop-color="#B0102E"/></radialGradient>'
-         '<radialGradient id="vortex" cx=".5" cy=".5" r=".5"><stop stop-color="#FFFFFF"/><stop offset=".25" stop-color="#C7A6FF"/><stop offset=".7" stop-color="#5A3FB0"/><stop offset="1" stop-color="#1E1840"/></radialGradient>')
+EXTRA = {
+    "lens": '<radialGradient id="lens" cx=".4" cy=".35" r=".7"><stop stop-color="#FFFFFF"/><stop offset=".4" stop-color="#FF9AA6"/><stop offset="1" stop-color="#B0102E"/></radialGradient>',
+    "vortex": '<radialGradient id="vortex" cx=".5" cy=".5" r=".5"><stop stop-color="#FFFFFF"/><stop offset=".25" stop-color="#C7A6FF"/><stop offset=".7" stop-color="#5A3FB0"/><stop offset="1" stop-color="#1E1840"/></radialGradient>',
+}
 
 KINDS = {
     "sniper": sniper, "rapider": rapider, "constructor": constructor, "scatter": scatter, "mortar": mortar,
@@ -619,13 +606,13 @@ BUILDINGS = ("prism", "amplifier", "bounty", "teleportor")
 
 
 def used_extra(body):
-    return "".join(d for d in (EXTRA.split("</radialGradient>")) if d and f'url(#{d.split("id=")[1].split(chr(34))[1]})' in body and True) and "".join(
-        d + "</radialGradient>" for d in EXTRA.split("</radialGradient>") if d and f'url(#{d.split("id=")[1].split(chr(34))[1]})' in body)
+    """The kind-specific gradients that this body refers to."""
+    return "".join(d for i, d in EXTRA.items() if f"url(#{i})" in body)
 
 
 if __name__ == "__main__":
     for kind, fn in KINDS.items():
         for q in (1, 2, 3):
             body = fn(q)
-            write(f"composites/{kind}-{q}.svg", body, used_extra(body) or "")
+            write(f"composites/{kind}-{q}.svg", body, used_extra(body))
     write("composites/boomerang-blade.svg", blade(1, hub=False))

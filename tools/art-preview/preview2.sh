@@ -17,5 +17,9 @@ for size in 45 128; do
     for q in 1 2 3; do stacks+=("$art/board/tile.svg $base $art/composites/$k-$q.svg"); done
   done
   COLS=9 "$here/stack.sh" "$out/stack-composites-$size.png" "$size" "${stacks[@]}"
+  if [ -d "$art/shots" ]; then  # shots and effects over a tile, as they fly over the board
+    shots=(); for f in "$art"/shots/*.svg; do shots+=("$art/board/tile.svg $f"); done
+    COLS=9 "$here/stack.sh" "$out/stack-shots-$size.png" "$size" "${shots[@]}"
+  fi
 done
 echo "sheets in $out"

@@ -130,6 +130,8 @@ def scatter(q):
         if q >= 2:
             bar += band(0, -26, 15, 6)
         b += g(bar + bell, 9 * s, -2, ang * s)
+    if q >= 2:  # side guards
+        b += mir('<path d="M20-16L30-8 28 16 18 20z" fill="url(#gun)" §/>')
     b += '<path d="M-24-14H24L20 18 10 26H-10L-20 18z" fill="url(#brass)" §/>'
     b += '<path d="M-19-9L-16 15" stroke="#FFF3D0" stroke-opacity=".7" stroke-width="2.5" stroke-linecap="round"/>'
     if q >= 2:
@@ -174,11 +176,11 @@ def rotary(q):
     if q >= 2:
         bar += band(0, -34, 14, 5)
     b = ""
-    if q >= 3:
+    if q >= 2:  # a brass ring binding the barrels
         b += '<circle r="40" fill="none" stroke="#0B1020" stroke-width="8"/><circle r="40" fill="none" stroke="url(#brass)" stroke-width="4"/>'
     b += rot(bar, n)
     if q >= 3:
-        b += rot('<circle cy="-40" r="3" fill="#6B4A18"/>', n, 180 / n)
+        b += rot('<circle cy="-40" r="4.5" fill="url(#brassb)" stroke="#0B1020" stroke-width="2"/>', n, 180 / n)
     b += f'<polygon points="{ngon(n, 27, -90 + 180 / n)}" fill="url(#gun)" §/>'
     b += '<circle r="18" fill="url(#brass)" §/>'
     b += '<path d="M-13-6A14 14 0 0 1-4-14" fill="none" stroke="#FFF3D0" stroke-width="2.5" stroke-linecap="round"/>'
@@ -189,8 +191,9 @@ def rotary(q):
 
 def ultra(q):
     b = ""
-    if q >= 3:  # exhaust spikes and side pods
+    if q >= 2:  # exhaust spikes
         b += mir('<path d="M18 18L34 40 12 30z" fill="url(#gun)" §/>')
+    if q >= 3:  # side cannons
         b += mir(tube(36, -30, 2, 9) + band(36, -34, 12, 6, "url(#gun)") + '<rect x="33" y="-33" width="6" height="3" fill="#FFB347"/>')
     # shoulder armour with lava vents
     b += mir('<path d="M18-22L36-14 38 14 22 26z" fill="url(#brass)" §/>')
@@ -267,7 +270,10 @@ def blade(q, hub=True):
         arm += '<path d="M-3-14C-5-26-2-36 3-42" fill="none" stroke="#0B1020" stroke-width="6" stroke-linecap="round"/><path d="M-3-14C-5-26-2-36 3-42" fill="none" stroke="#D9B26A" stroke-width="3" stroke-linecap="round"/>'
     if q >= 3:
         arm += '<path d="M9-57L15-60 12-50z" fill="url(#steel)" stroke="#0B1020" stroke-width="2" stroke-linejoin="round"/>'
-    b = rot(arm, 3)
+    b = ""
+    if q >= 2 and hub:
+        b += '<circle r="27" fill="none" stroke="#0B1020" stroke-width="8"/><circle r="27" fill="none" stroke="url(#brass)" stroke-width="4"/>'
+    b += rot(arm, 3)
     if hub:
         b += f'<circle r="{16 if q < 3 else 18}" fill="url(#brass)" §/>'
         if q >= 3:
@@ -287,8 +293,8 @@ def boomerang(q):
 def super_(q):
     b = ""
     R = {1: 40, 2: 42, 3: 46}[q]
-    if q >= 3:
-        b += f'<polygon points="{star(5, R + 8, R - 14, -54)}" fill="url(#gun)" §/>'
+    if q >= 2:
+        b += f'<polygon points="{star(5, R + (8 if q >= 3 else 2), R - 14, -54)}" fill="url(#gun)" §/>'
     b += f'<polygon points="{star(5, R, R * .48)}" fill="url(#brass)" §/>'
     b += f'<path d="M{fmt(-R * .95)} {fmt(-R * .31)}L{fmt(-R * .28)} {fmt(-R * .38)}L0 {fmt(-R)}" fill="none" stroke="#FFF3D0" stroke-opacity=".75" stroke-width="2.5" stroke-linejoin="round" stroke-linecap="round"/>'
     if q >= 2:
@@ -346,6 +352,8 @@ def laser(q):
         b += f'<path d="M{-w / 2 + 2} {y + 2.5}H{w / 2 - 2}" stroke="#FFD98A" stroke-width="1.5"/>'
     # the lens: a wide glass disc in a brass holder, glowing red
     rx = 19 if q < 3 else 22
+    if q >= 2:
+        b += mir(f'<path d="M{rx - 2}-50L{rx + 6}-62 {rx + 9}-58 {rx + 4}-44z" fill="url(#brass)" §/>')
     b += f'<ellipse cy="-52" rx="{rx + 8}" ry="12" fill="url(#glow-fire)"/>'
     b += f'<rect x="{-rx - 4}" y="-55" width="{2 * rx + 8}" height="7" rx="3" fill="url(#brass)" §/>'
     b += f'<ellipse cy="-54" rx="{rx}" ry="7" fill="url(#lens)" §/>'
@@ -482,6 +490,8 @@ def firer(q):
     b += tube(0, -44, -8, 12)
     if q >= 2:
         b += band(0, -30, 15, 5, "url(#gun)") + band(0, -20, 15, 5, "url(#gun)")
+        gx = 13 if q < 3 else 20
+        b += f'<circle cx="{gx}" cy="30" r="7" fill="#EAF0FA" §/><path d="M{gx} 30l3-4" stroke="#F7173A" stroke-width="2" stroke-linecap="round"/>'
     # the fishtail spreader nozzle and its pilot flame
     b += '<path d="M0-64C-6-58-5-52 0-50 5-52 6-58 0-64z" fill="url(#glow-ember)" transform="scale(1.8 1.2) translate(0 10)"/>'
     b += '<path d="M0-63C-5-58-4-53 0-51 4-53 5-58 0-63z" fill="#FFB347" stroke="#0B1020" stroke-width="2" stroke-linejoin="round"/>'
@@ -563,7 +573,7 @@ def bounty(q):
     b += '<path d="M-17 0A20 20 0 0 1-4-12" fill="none" stroke="#FFF3D0" stroke-width="3" stroke-linecap="round"/>'
     b += '<rect x="-10" y="20" width="20" height="5" rx="2" fill="#3A2A10" stroke="#0B1020" stroke-width="1.5"/>'
     b += gemdot("gold", 10, 0, 6, 22)
-    b += g(COIN, 16, -58, 20, 1.1) if q >= 1 else ""
+    b += g(COIN, 17, -52, 20, 1.1)
     if q >= 3:
         b += g(COIN, -22, -50, -30, .9)
         b += rot('<circle cy="-26" r="2.2" fill="#6B4A18"/>', 8, 22.5).replace("<g transform=\"rotate(", "<g transform=\"translate(0 10) rotate(")

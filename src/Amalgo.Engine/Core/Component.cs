@@ -45,6 +45,9 @@ public abstract class Component
 
     public bool IsActiveAndEnabled => live;
 
+    /// <summary>Whether Start has run; one made during a tick does not tick before its Start, on the next one.</summary>
+    internal bool HasStarted => started;
+
     public bool IsDestroyed => Node is null || Node.IsDestroyed;
 
     /// <summary>The destroyed and the absent count as none.</summary>

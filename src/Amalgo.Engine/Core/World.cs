@@ -280,6 +280,11 @@ public sealed class World
         for (int i = 0; i < list.Count; i++)
         {
             Component c = list[i];
+            if (!c.HasStarted)
+            {
+                continue;
+            }
+
             try
             {
                 switch (which)

@@ -180,7 +180,11 @@ public sealed class DrawList
 
             batches[BatchCount++] = new DrawBatch
             {
-                Page = texturePage, Clip = clip, Blend = blend, VertexStart = VertexCount, IndexStart = IndexCount,
+                Page = texturePage,
+                Clip = clip,
+                Blend = blend,
+                VertexStart = VertexCount,
+                IndexStart = IndexCount,
             };
             page = texturePage;
         }

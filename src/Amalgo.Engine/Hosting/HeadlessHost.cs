@@ -15,6 +15,7 @@ public sealed class HeadlessHost : IDisposable
         App.Headless = true;
         Time.Reset();
         Input.Reset();
+        Chance.Reset();
         Display = new FixedDisplay(width, height);
         App.Display = Display;
         World = new World();

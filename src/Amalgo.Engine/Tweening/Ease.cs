@@ -36,17 +36,17 @@ public static class Easing
             case Ease.InOutCubic:
                 return t < 0.5f ? 4 * t * t * t : 1 - (MathF.Pow((-2 * t) + 2, 3) / 2);
             case Ease.OutBack:
-            {
-                const float c1 = 1.70158f;
-                const float c3 = c1 + 1;
-                return 1 + (c3 * MathF.Pow(t - 1, 3)) + (c1 * MathF.Pow(t - 1, 2));
-            }
+                {
+                    const float c1 = 1.70158f;
+                    const float c3 = c1 + 1;
+                    return 1 + (c3 * MathF.Pow(t - 1, 3)) + (c1 * MathF.Pow(t - 1, 2));
+                }
 
             case Ease.InBack:
-            {
-                const float c1 = 1.70158f;
-                return ((c1 + 1) * t * t * t) - (c1 * t * t);
-            }
+                {
+                    const float c1 = 1.70158f;
+                    return ((c1 + 1) * t * t * t) - (c1 * t * t);
+                }
 
             case Ease.OutBounce:
                 return Bounce(t);

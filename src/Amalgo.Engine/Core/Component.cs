@@ -193,9 +193,13 @@ public abstract class Component
             return;
         }
 
-        for (int i = 0; i < routines.Count; i++)
+        // Each Stop takes its routine out of the list: go from the end.
+        for (int i = routines.Count - 1; i >= 0; i--)
         {
-            routines[i].Stop();
+            if (i < routines.Count)
+            {
+                routines[i].Stop();
+            }
         }
 
         routines.Clear();

@@ -8,6 +8,7 @@ public sealed class HeadlessHost : IDisposable
 {
     readonly List<string> errors = [];
     readonly List<string> expected = [];
+    readonly SynchronizationContext? outerContext = SynchronizationContext.Current;
 
     public HeadlessHost(int width = 1920, int height = 1080)
     {
@@ -143,6 +144,9 @@ public sealed class HeadlessHost : IDisposable
         World.FlushDestroyed();
         World.OnFault = null;
         Input.Reset();
+
+        // Continuations this run left posted must not resume in the next.
+        SynchronizationContext.SetSynchronizationContext(outerContext);
     }
 }
 

@@ -7,6 +7,7 @@ namespace Amalgo.Engine;
 public sealed class HeadlessHost : IDisposable
 {
     readonly List<string> errors = [];
+    int errorsRaised;
     readonly List<string> expected = [];
     readonly SynchronizationContext? outerContext = SynchronizationContext.Current;
 
@@ -34,7 +35,16 @@ public sealed class HeadlessHost : IDisposable
     public DrawList DrawList { get; } = new();
 
     /// <summary>Errors logged that no test expected.</summary>
-    public IReadOnlyList<string> Errors => errors;
+    public IReadOnlyList<string> Errors
+    {
+        get
+        {
+            lock (errors)
+            {
+                return [.. errors];
+            }
+        }
+    }
 
     /// <summary>An error containing this text is allowed to appear in the log.</summary>
     public void ExpectError(string fragment) => expected.Add(fragment);
@@ -54,7 +64,25 @@ public sealed class HeadlessHost : IDisposable
             }
         }
 
-        errors.Add(message);
+        // Any thread may log.
+        lock (errors)
+        {
+            errors.Add(message);
+        }
+    }
+
+    /// <summary>Fails the test at the first error logged that it did not expect.</summary>
+    void RaiseErrors()
+    {
+        lock (errors)
+        {
+            if (errorsRaised < errors.Count)
+            {
+                string first = errors[errorsRaised];
+                errorsRaised = errors.Count;
+                throw new HeadlessLogError("An error was logged that the test did not expect: " + first);
+            }
+        }
     }
 
     /// <summary>Runs frames; each is 1/60 s of real time.</summary>
@@ -63,6 +91,7 @@ public sealed class HeadlessHost : IDisposable
         for (int i = 0; i < count && !App.QuitRequested; i++)
         {
             Loop.Frame();
+            RaiseErrors();
         }
     }
 
@@ -82,6 +111,7 @@ public sealed class HeadlessHost : IDisposable
             }
 
             Loop.Frame();
+            RaiseErrors();
         }
 
         return condition();
@@ -147,8 +177,12 @@ public sealed class HeadlessHost : IDisposable
 
         // Continuations this run left posted must not resume in the next.
         SynchronizationContext.SetSynchronizationContext(outerContext);
+        RaiseErrors();
     }
 }
 
 /// <summary>A component's exception, rethrown by the headless host so that the test that caused it fails.</summary>
 public sealed class HeadlessFault(Exception inner) : Exception("A component failed: " + inner.Message, inner);
+
+/// <summary>An error in the log that the test did not expect.</summary>
+public sealed class HeadlessLogError(string message) : Exception(message);

@@ -27,6 +27,7 @@ public sealed class LineRenderer : Renderer
     Vector2[] corners = new Vector2[32];
     Color[] tints = new Color[32];
     int[] triangles = new int[96];
+    int[] ends = new int[32];
     int vertexCount;
     int indexCount;
 
@@ -100,7 +101,6 @@ public sealed class LineRenderer : Renderer
             return;
         }
 
-        int segments = loop ? n : n - 1;
         float total = along[n - 1] + (loop ? Vector2.Distance(screen[n - 1], screen[0]) : 0);
         vertexCount = 0;
         indexCount = 0;
@@ -110,7 +110,7 @@ public sealed class LineRenderer : Renderer
         }
         else
         {
-            Rounded(n, segments, loop, total, camera.PixelsPerUnit);
+            Rounded(n, loop, total, camera.PixelsPerUnit);
         }
 
         list.SetBlend(Blend);
@@ -172,31 +172,7 @@ public sealed class LineRenderer : Renderer
         for (int i = 0; i < n; i++)
         {
             float t = total > 0 ? along[i] / total : 0;
-            float half = HalfWidth(t, pixelsPerUnit);
-            bool hasIn = loop || i > 0;
-            bool hasOut = loop || i < n - 1;
-            Vector2 nIn = hasIn ? Normal(screen[(i + n - 1) % n], screen[i]) : Vector2.Zero;
-            Vector2 nOut = hasOut ? Normal(screen[i], screen[(i + 1) % n]) : Vector2.Zero;
-            Vector2 offset;
-            if (!hasIn || !hasOut)
-            {
-                offset = (hasIn ? nIn : nOut) * half;
-            }
-            else
-            {
-                Vector2 sum = nIn + nOut;
-                if (sum.LengthSquared() < 1e-8f)
-                {
-                    // The line doubles back on itself: no bisector; keep the width.
-                    offset = nIn * half;
-                }
-                else
-                {
-                    Vector2 m = Vector2.Normalize(sum);
-                    offset = m * MathF.Min(half / Vector2.Dot(m, nIn), half * MiterLimit);
-                }
-            }
-
+            Vector2 offset = MitreOffset(i, n, loop, HalfWidth(t, pixelsPerUnit));
             AddVertex(screen[i] + offset, Tint(t));
             AddVertex(screen[i] - offset, Tint(t));
         }
@@ -211,60 +187,103 @@ public sealed class LineRenderer : Renderer
         }
     }
 
-    /// <summary>A quad for each segment, and a fan on the outside of each turn.</summary>
-    void Rounded(int n, int segments, bool loop, float total, float pixelsPerUnit)
+    /// <summary>From a point to its left edge: along the normal at an end, along the bisector of a turn.</summary>
+    Vector2 MitreOffset(int i, int n, bool loop, float half)
     {
-        Reserve(4 * segments, 6 * segments);
-        for (int k = 0; k < segments; k++)
+        bool hasIn = loop || i > 0;
+        bool hasOut = loop || i < n - 1;
+        if (!hasIn || !hasOut)
         {
-            int a = k;
-            int b = (k + 1) % n;
-            float ta = total > 0 ? along[a] / total : 0;
-            float tb = total > 0 ? (b == 0 ? 1 : along[b] / total) : 0;
-            Vector2 normal = Normal(screen[a], screen[b]);
-            float ha = HalfWidth(ta, pixelsPerUnit);
-            float hb = HalfWidth(tb, pixelsPerUnit);
-            int v = vertexCount;
-            AddVertex(screen[a] + (normal * ha), Tint(ta));
-            AddVertex(screen[a] - (normal * ha), Tint(ta));
-            AddVertex(screen[b] + (normal * hb), Tint(tb));
-            AddVertex(screen[b] - (normal * hb), Tint(tb));
-            AddTriangle(v, v + 1, v + 3);
-            AddTriangle(v, v + 3, v + 2);
+            return (hasIn ? Normal(screen[i - 1], screen[i]) : Normal(screen[i], screen[i + 1])) * half;
         }
 
-        for (int i = loop ? 0 : 1; i < (loop ? n : n - 1); i++)
+        Vector2 nIn = Normal(screen[(i + n - 1) % n], screen[i]);
+        Vector2 sum = nIn + Normal(screen[i], screen[(i + 1) % n]);
+        if (sum.LengthSquared() < 1e-8f)
         {
-            Vector2 nIn = Normal(screen[(i + n - 1) % n], screen[i]);
-            Vector2 nOut = Normal(screen[i], screen[(i + 1) % n]);
-            float turn = (nIn.X * nOut.Y) - (nIn.Y * nOut.X);
-            float angle = MathF.Atan2(turn, Vector2.Dot(nIn, nOut));
+            // The line doubles back on itself: no bisector; keep the width.
+            return nIn * half;
+        }
+
+        Vector2 m = Vector2.Normalize(sum);
+        return m * MathF.Min(half / Vector2.Dot(m, nIn), half * MiterLimit);
+    }
+
+    /// <summary>
+    /// As mitred on the inside of each turn, where the two edges meet in one shared vertex, and an arc around the
+    /// outside: nothing is covered twice, so a see-through line shades evenly.
+    /// </summary>
+    void Rounded(int n, bool loop, float total, float pixelsPerUnit)
+    {
+        // Per point, the vertices that its incoming and outgoing segments end on: left and right of each.
+        Grow(ref ends, 4 * n);
+        for (int i = 0; i < n; i++)
+        {
+            float t = total > 0 ? along[i] / total : 0;
+            float half = HalfWidth(t, pixelsPerUnit);
+            Color tint = Tint(t);
+            bool turns = loop || (i > 0 && i < n - 1);
+            Vector2 nIn = turns ? Normal(screen[(i + n - 1) % n], screen[i]) : Vector2.Zero;
+            Vector2 nOut = turns ? Normal(screen[i], screen[(i + 1) % n]) : Vector2.Zero;
+            float angle = turns ? MathF.Atan2((nIn.X * nOut.Y) - (nIn.Y * nOut.X), Vector2.Dot(nIn, nOut)) : 0;
             if (MathF.Abs(angle) < 1e-3f)
             {
+                Vector2 offset = MitreOffset(i, n, loop, half);
+                Reserve(2, 0);
+                AddVertex(screen[i] + offset, tint);
+                AddVertex(screen[i] - offset, tint);
+                SetEnds(i, vertexCount - 2, vertexCount - 1, vertexCount - 2, vertexCount - 1);
                 continue;
             }
 
-            // The outside of a left turn is on the right.
+            // The outside of a left turn is on the right. A line that doubles back turns about its point.
             float side = angle > 0 ? -1 : 1;
-            float t = total > 0 ? along[i] / total : 0;
-            float half = HalfWidth(t, pixelsPerUnit) * side;
-            Color tint = Tint(t);
+            Vector2 sum = nIn + nOut;
+            Vector2 inner = sum.LengthSquared() < 1e-8f ? screen[i] : screen[i] - (side * MitreOffset(i, n, loop, half));
             int steps = Math.Max(1, (int)MathF.Ceiling(MathF.Abs(angle) / ArcStep));
             Reserve(steps + 2, 3 * steps);
-            int centre = vertexCount;
-            AddVertex(screen[i], tint);
+            int pivot = vertexCount;
+            AddVertex(inner, tint);
             for (int s = 0; s <= steps; s++)
             {
-                float a = angle * s / steps;
-                (float sin, float cos) = MathF.SinCos(a);
+                (float sin, float cos) = MathF.SinCos(angle * s / steps);
                 var r = new Vector2((nIn.X * cos) - (nIn.Y * sin), (nIn.X * sin) + (nIn.Y * cos));
-                AddVertex(screen[i] + (r * half), tint);
+                AddVertex(screen[i] + (r * (half * side)), tint);
                 if (s > 0)
                 {
-                    AddTriangle(centre, centre + s, centre + s + 1);
+                    AddTriangle(pivot, pivot + s, pivot + s + 1);
                 }
             }
+
+            int arcStart = pivot + 1;
+            int arcEnd = pivot + 1 + steps;
+            if (side > 0)
+            {
+                SetEnds(i, arcStart, pivot, arcEnd, pivot);
+            }
+            else
+            {
+                SetEnds(i, pivot, arcStart, pivot, arcEnd);
+            }
         }
+
+        int segments = loop ? n : n - 1;
+        Reserve(0, 6 * segments);
+        for (int k = 0; k < segments; k++)
+        {
+            int a = 4 * k;
+            int b = 4 * ((k + 1) % n);
+            AddTriangle(ends[a + 2], ends[a + 3], ends[b + 1]);
+            AddTriangle(ends[a + 2], ends[b + 1], ends[b]);
+        }
+    }
+
+    void SetEnds(int point, int inLeft, int inRight, int outLeft, int outRight)
+    {
+        ends[4 * point] = inLeft;
+        ends[(4 * point) + 1] = inRight;
+        ends[(4 * point) + 2] = outLeft;
+        ends[(4 * point) + 3] = outRight;
     }
 
     void Reserve(int vertices, int indices)

@@ -71,16 +71,40 @@ public class LineRendererTests
 
         ReadOnlySpan<Vertex> v = host.Draw().Vertices;
 
-        // Two quads, then the fan: its centre on the turn and four steps of a quarter circle from below to the right.
-        Assert.Equal(8 + 6, v.Length);
-        Near(Vector2.Zero, At(v[8]));
-        Near(new(0, -0.25f), At(v[9]));
-        Near(new(0.25f, 0), At(v[13]));
-        for (int k = 9; k < 14; k++)
+        // The start's two, then the turn: its inner corner, and four steps of a quarter circle from below to the right.
+        Assert.Equal(2 + 6 + 2, v.Length);
+        Near(new(-0.25f, 0.25f), At(v[2]));
+        Near(new(0, -0.25f), At(v[3]));
+        Near(new(0.25f, 0), At(v[7]));
+        for (int k = 3; k < 8; k++)
         {
             Assert.Equal(0.25f, At(v[k]).Length(), 0.001f);
             Assert.True(At(v[k]).X >= -1e-4f && At(v[k]).Y <= 1e-4f);
         }
+    }
+
+    [Theory]
+    [InlineData(LineJoin.Miter, 1f)]
+    [InlineData(LineJoin.Round, 0.9375f + 0.047835f)]
+    public void A_turn_is_covered_once_so_a_see_through_line_shades_evenly(LineJoin join, float area)
+    {
+        // Two legs of one unit and a half width of a quarter: each leg's band, less the square they share, plus the
+        // outer corner: a square when mitred, four steps of a quarter circle when rounded.
+        (HeadlessHost host, LineRenderer line) = Make(new(-1, 0, 0), new(0, 0, 0), new(0, 1, 0));
+        using HeadlessHost _ = host;
+        line.Join = join;
+
+        DrawList list = host.Draw();
+        float covered = 0;
+        for (int i = 0; i < list.IndexCount; i += 3)
+        {
+            Vector2 a = At(list.Vertices[list.Indices[i]]);
+            Vector2 b = At(list.Vertices[list.Indices[i + 1]]);
+            Vector2 c = At(list.Vertices[list.Indices[i + 2]]);
+            covered += MathF.Abs(((b.X - a.X) * (c.Y - a.Y)) - ((b.Y - a.Y) * (c.X - a.X))) / 2;
+        }
+
+        Assert.Equal(area, covered, 0.0005f);
     }
 
     [Fact]

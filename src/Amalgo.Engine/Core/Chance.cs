@@ -14,6 +14,13 @@ public sealed class Chance
 
     public static Chance Looks { get; private set; } = new(2);
 
+    /// <summary>Puts both streams back as at start-up, so that nothing of one run reaches the next.</summary>
+    public static void Reset()
+    {
+        Rules = new Chance(1);
+        Looks = new Chance(2);
+    }
+
     /// <summary>Seeds both streams; the looks stream from a value derived from the same seed.</summary>
     public static void SeedAll(ulong seed)
     {

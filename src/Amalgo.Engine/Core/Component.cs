@@ -45,6 +45,9 @@ public abstract class Component
 
     public bool IsActiveAndEnabled => live;
 
+    /// <summary>Whether Start has run; one made during a tick does not tick before its Start, on the next one.</summary>
+    internal bool HasStarted => started;
+
     public bool IsDestroyed => Node is null || Node.IsDestroyed;
 
     /// <summary>The destroyed and the absent count as none.</summary>
@@ -198,9 +201,13 @@ public abstract class Component
             return;
         }
 
-        for (int i = 0; i < routines.Count; i++)
+        // Each Stop takes its routine out of the list: go from the end.
+        for (int i = routines.Count - 1; i >= 0; i--)
         {
-            routines[i].Stop();
+            if (i < routines.Count)
+            {
+                routines[i].Stop();
+            }
         }
 
         routines.Clear();

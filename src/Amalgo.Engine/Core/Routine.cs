@@ -25,7 +25,9 @@ public abstract class Wait
         internal override bool KeepWaiting(float dt, float unscaledDt)
         {
             left -= unscaled ? unscaledDt : dt;
-            return left > 0;
+
+            // Sixty ticks of 1/60 s add up to a hair over or under a second in floats; either is a second.
+            return left > 1e-5f;
         }
     }
 
@@ -41,7 +43,9 @@ public sealed class Routine
     readonly Component owner;
     readonly Stack<IEnumerator> stack = new();
     Wait? waiting;
-    bool steppedThisTick;
+
+    // The tick in which it last ran, so that one started inside a tick does not run twice in it.
+    long steppedAt = -1;
 
     internal Routine(Component owner, IEnumerator steps)
     {
@@ -71,10 +75,9 @@ public sealed class Routine
             return false;
         }
 
-        if (steppedThisTick)
+        if (steppedAt == Time.TickCount)
         {
-            // It began this tick and has already run up to its first wait.
-            steppedThisTick = false;
+            // It began in this tick and has already run up to its first wait.
             return true;
         }
 
@@ -89,13 +92,12 @@ public sealed class Routine
         }
 
         Step();
-        steppedThisTick = false;
         return !IsDone;
     }
 
     internal void Step()
     {
-        steppedThisTick = true;
+        steppedAt = Time.TickCount;
         while (!IsDone && stack.Count > 0)
         {
             IEnumerator top = stack.Peek();

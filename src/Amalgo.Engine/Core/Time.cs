@@ -29,8 +29,8 @@ public static class Time
     /// <summary>The game speed: 1, 2, 3 run that many ticks a frame; below 1 each tick is shorter; 0 stops.</summary>
     public static float Scale { get; set; } = 1;
 
-    /// <summary>How many ticks one frame of 1/60 s runs at the current scale.</summary>
-    public static int TicksPerFrame => Scale <= 1 ? 1 : (int)MathF.Round(Scale);
+    /// <summary>How many ticks one frame of 1/60 s runs at the current scale: enough that none is longer than 1/60 s.</summary>
+    public static int TicksPerFrame => Scale <= 1 ? 1 : (int)MathF.Ceiling(Scale - 1e-4f);
 
     public static void Reset()
     {
@@ -48,7 +48,8 @@ public static class Time
     {
         float real = TickSeconds / ticks;
         UnscaledDeltaTime = real;
-        DeltaTime = Scale <= 1 ? TickSeconds * Math.Max(Scale, 0) : TickSeconds * Scale / ticks;
+        // Clamped, as the scale may have risen since the frame counted its ticks.
+        DeltaTime = TickSeconds * Math.Clamp(Scale / ticks, 0, 1);
         Now += DeltaTime;
         UnscaledNow += real;
         TickCount++;

@@ -279,6 +279,11 @@ public sealed class World
         for (int i = 0; i < list.Count; i++)
         {
             Component c = list[i];
+            if (!c.HasStarted)
+            {
+                continue;
+            }
+
             try
             {
                 switch (which)
@@ -310,25 +315,24 @@ public sealed class World
 
     void RunRoutines()
     {
+        // In the order they were started. Those started meanwhile sit beyond n and have run to their first wait.
         int n = routines.Count;
-        for (int i = 0; i < n && i < routines.Count; i++)
+        for (int i = 0; i < n; i++)
         {
-            if (!routines[i].Tick(Time.DeltaTime, Time.UnscaledDeltaTime))
+            routines[i].Tick(Time.DeltaTime, Time.UnscaledDeltaTime);
+        }
+
+        int kept = 0;
+        for (int i = 0; i < routines.Count; i++)
+        {
+            Routine r = routines[i];
+            if (!r.IsDone)
             {
-                routines[i] = routines[^1];
-                routines.RemoveAt(routines.Count - 1);
-                i--;
-                n--;
+                routines[kept++] = r;
             }
         }
 
-        for (int i = routines.Count - 1; i >= 0; i--)
-        {
-            if (routines[i].IsDone)
-            {
-                routines.RemoveAt(i);
-            }
-        }
+        routines.RemoveRange(kept, routines.Count - kept);
     }
 
     internal void FlushDestroyed()

@@ -19,6 +19,32 @@ public sealed class GameLoop
 
     public FrameBuilder Frames { get; } = new();
 
+    /// <summary>Most frames one <see cref="Elapse"/> runs: after a stall the game lets time go rather than race.</summary>
+    public const int MaxCatchUpFrames = 4;
+
+    const double FrameSeconds = 1.0 / 60;
+    double owed;
+
+    /// <summary>Runs the frames that so much real time stands for, at most <see cref="MaxCatchUpFrames"/>; returns how many.</summary>
+    public int Elapse(double realSeconds)
+    {
+        owed += Math.Max(realSeconds, 0);
+        int frames = (int)Math.Floor((owed / FrameSeconds) + 1e-6);
+        owed = Math.Max(owed - (frames * FrameSeconds), 0);
+        if (frames > MaxCatchUpFrames)
+        {
+            frames = MaxCatchUpFrames;
+            owed = 0;
+        }
+
+        for (int i = 0; i < frames; i++)
+        {
+            Frame();
+        }
+
+        return frames;
+    }
+
     /// <summary>Runs one frame's ticks.</summary>
     public void Frame()
     {

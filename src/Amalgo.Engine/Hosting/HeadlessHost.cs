@@ -7,7 +7,9 @@ namespace Amalgo.Engine;
 public sealed class HeadlessHost : IDisposable
 {
     readonly List<string> errors = [];
+    int errorsRaised;
     readonly List<string> expected = [];
+    readonly SynchronizationContext? outerContext = SynchronizationContext.Current;
 
     public HeadlessHost(int width = 1920, int height = 1080)
     {
@@ -15,6 +17,7 @@ public sealed class HeadlessHost : IDisposable
         App.Headless = true;
         Time.Reset();
         Input.Reset();
+        Chance.Reset();
         Display = new FixedDisplay(width, height);
         App.Display = Display;
         World = new World();
@@ -32,7 +35,16 @@ public sealed class HeadlessHost : IDisposable
     public DrawList DrawList { get; } = new();
 
     /// <summary>Errors logged that no test expected.</summary>
-    public IReadOnlyList<string> Errors => errors;
+    public IReadOnlyList<string> Errors
+    {
+        get
+        {
+            lock (errors)
+            {
+                return [.. errors];
+            }
+        }
+    }
 
     /// <summary>An error containing this text is allowed to appear in the log.</summary>
     public void ExpectError(string fragment) => expected.Add(fragment);
@@ -52,7 +64,25 @@ public sealed class HeadlessHost : IDisposable
             }
         }
 
-        errors.Add(message);
+        // Any thread may log.
+        lock (errors)
+        {
+            errors.Add(message);
+        }
+    }
+
+    /// <summary>Fails the test at the first error logged that it did not expect.</summary>
+    void RaiseErrors()
+    {
+        lock (errors)
+        {
+            if (errorsRaised < errors.Count)
+            {
+                string first = errors[errorsRaised];
+                errorsRaised = errors.Count;
+                throw new HeadlessLogError("An error was logged that the test did not expect: " + first);
+            }
+        }
     }
 
     /// <summary>Runs frames; each is 1/60 s of real time.</summary>
@@ -61,6 +91,7 @@ public sealed class HeadlessHost : IDisposable
         for (int i = 0; i < count && !App.QuitRequested; i++)
         {
             Loop.Frame();
+            RaiseErrors();
         }
     }
 
@@ -80,6 +111,7 @@ public sealed class HeadlessHost : IDisposable
             }
 
             Loop.Frame();
+            RaiseErrors();
         }
 
         return condition();
@@ -142,8 +174,15 @@ public sealed class HeadlessHost : IDisposable
         World.FlushDestroyed();
         World.OnFault = null;
         Input.Reset();
+
+        // Continuations this run left posted must not resume in the next.
+        SynchronizationContext.SetSynchronizationContext(outerContext);
+        RaiseErrors();
     }
 }
 
 /// <summary>A component's exception, rethrown by the headless host so that the test that caused it fails.</summary>
 public sealed class HeadlessFault(Exception inner) : Exception("A component failed: " + inner.Message, inner);
+
+/// <summary>An error in the log that the test did not expect.</summary>
+public sealed class HeadlessLogError(string message) : Exception(message);

@@ -77,6 +77,8 @@ public sealed class PointerRouter(World world)
 
     void Route(InputEvent raw)
     {
+        // The viewport follows the display, not the last drawn frame: input may come before any frame is drawn.
+        world.MainCamera?.SetViewport(App.Display.Width, App.Display.Height);
         Vector3 worldPos = world.MainCamera?.ScreenToWorld(raw.Position) ?? new Vector3(raw.Position, 0);
         var e = new PointerEvent(raw.Kind, raw.Pointer, raw.Button, raw.Position, worldPos, raw.Wheel);
         int key = (raw.Pointer * 4) + raw.Button;

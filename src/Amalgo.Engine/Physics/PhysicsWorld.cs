@@ -41,6 +41,9 @@ public sealed class PhysicsWorld
 
     public bool LayersMeet(int a, int b) => (meets[a] & (1u << b)) != 0;
 
+    /// <summary>Pairs of colliders the last step tested, for benchmarks: colliders that no body meets add none.</summary>
+    public int PairsTested { get; private set; }
+
     public int Count
     {
         get
@@ -195,6 +198,7 @@ public sealed class PhysicsWorld
     internal void Step()
     {
         next.Clear();
+        PairsTested = 0;
         for (int i = 0; i < bodies.Count; i++)
         {
             Collider2D body = bodies[i];
@@ -216,6 +220,7 @@ public sealed class PhysicsWorld
                         continue;
                     }
 
+                    PairsTested++;
                     if (body.Overlaps(other))
                     {
                         long key = Key(body, other);
@@ -258,13 +263,25 @@ public sealed class PhysicsWorld
         }
 
         (touching, next) = (next, touching);
+
+        // A pair touches once its enter is told, so that a collider that goes during the reports leaves only those it met.
+        for (int i = exits; i < reports.Count; i++)
+        {
+            touching.Remove(Key(reports[i].A, reports[i].B));
+        }
+
         for (int i = 0; i < reports.Count; i++)
         {
             (Collider2D a, Collider2D b) = reports[i];
-            if (i >= exits && (!a.IsActiveAndEnabled || !b.IsActiveAndEnabled))
+            if (i >= exits)
             {
-                // Deactivated by an earlier report of this step: it has already said goodbye.
-                continue;
+                if (!a.IsActiveAndEnabled || !b.IsActiveAndEnabled)
+                {
+                    // Gone during an earlier report of this step: the two never met.
+                    continue;
+                }
+
+                touching[Key(a, b)] = (a, b);
             }
 
             Tell(a, b, i >= exits);

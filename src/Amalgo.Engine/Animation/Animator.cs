@@ -217,7 +217,7 @@ public sealed class Animator : Component
         }
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (current is null)
         {

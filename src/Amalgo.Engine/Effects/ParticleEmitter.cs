@@ -114,7 +114,7 @@ public sealed class ParticleEmitter : Renderer
         ParticleCount = 0;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         float dt = Time.DeltaTime;
         Age(dt);

@@ -5,5 +5,5 @@ public sealed class Pathfinder : Component
 {
     public GridGraph? Graph { get; set; }
 
-    protected internal override void Update() => Graph?.ProcessRequests();
+    protected override void Update() => Graph?.ProcessRequests();
 }

@@ -10,9 +10,12 @@ public abstract class IUserInterface : Component
 
     protected bool m_Active { get; private set; }
 
+    protected Animator? anim { get; private set; }
+
     protected override void Awake()
     {
         m_RootUI = Node.Find("Root");
+        anim = Node.Get<Animator>();
     }
 
     public virtual void Initialize()

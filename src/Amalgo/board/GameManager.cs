@@ -15,6 +15,7 @@ public sealed partial class GameManager : MySingleton<GameManager>
 {
     readonly Dictionary<StateName, BattleOperationState> StateDIC = [];
     readonly List<IGameBehavior> dying = [];
+    Routine? entryRoutine;
 
     public BoardSystem m_BoardSystem { get; set; } = null!;
 
@@ -220,7 +221,15 @@ public sealed partial class GameManager : MySingleton<GameManager>
         }
     }
 
-    public void StartState(BattleOperationState state) => StartRoutine(state.EnterState());
+    /// <summary>
+    /// Begins a state's entry. An entry still waiting is dropped, so that a late build-phase entry cannot take the
+    /// battle back out of a state that was entered after it was asked for.
+    /// </summary>
+    public void StartState(BattleOperationState state)
+    {
+        entryRoutine?.Stop();
+        entryRoutine = StartRoutine(state.EnterState());
+    }
 
     /// <summary>Closes a turn: a loss, the next wave with its income and offers, or the win after the last.</summary>
     public void PrepareNextWave()

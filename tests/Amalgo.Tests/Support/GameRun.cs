@@ -54,6 +54,9 @@ public sealed class GameRun : IDisposable
             throw new InvalidOperationException($"The battle of mode {mode} did not reach its build phase.");
         }
 
+        // The build phase's entry ends after 0.3 s; let it settle.
+        run.Host.Seconds(0.4f);
+
         return run;
     }
 

@@ -21,6 +21,7 @@ public sealed class DraggingShape : DraggingActions
     readonly List<Vector2Int> changeNodes = [];
     Node? menuTrans;
     Vector2 lastPos = new(float.NaN, float.NaN);
+    bool reclaimPending;
 
     public TileShape tileShape { get; private set; } = null!;
 
@@ -57,6 +58,13 @@ public sealed class DraggingShape : DraggingActions
 
     protected override void Update()
     {
+        if (reclaimPending)
+        {
+            reclaimPending = false;
+            tileShape.ReclaimTiles();
+            return;
+        }
+
         base.Update();
         if (tileShape.IsPreviewing && PickingShape == this && InputManager.Instance is { } input &&
             input.GetKeyDown(KeyBindingActions.Rotate))
@@ -357,7 +365,8 @@ public sealed class DraggingShape : DraggingActions
             yield return null;
         }
 
-        tileShape.ReclaimTiles();
+        // Reclaiming destroys this shape, which must not happen inside one of its own routines.
+        reclaimPending = true;
     }
 
     void SetTileColor(Color color)

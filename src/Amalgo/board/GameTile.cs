@@ -37,7 +37,7 @@ public abstract class GameTile : TileBase
         set
         {
             isLanded = value;
-            Node.Layer = value ? Layers.ConcreteTile : Layers.TempTile;
+            StaticData.SetLayer(Node, value ? Layers.ConcreteTile : Layers.TempTile);
         }
     }
 

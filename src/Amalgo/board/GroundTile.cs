@@ -23,7 +23,7 @@ public sealed class GroundTile : TileBase
         set
         {
             isLanded = value;
-            Node.Layer = value ? Layers.GroundTile : Layers.TempGround;
+            StaticData.SetLayer(Node, value ? Layers.GroundTile : Layers.TempGround);
         }
     }
 

@@ -23,5 +23,27 @@ public sealed partial class StaticData
         PathGrid.Current.SetChangeable(tile.OffsetCoord, changeAble);
     }
 
+    /// <summary>
+    /// Moves a node to another layer. Its colliders rejoin the physics world, which files them by the layer they
+    /// joined on, so that layer queries find them where they are now.
+    /// </summary>
+    public static void SetLayer(Node node, int layer)
+    {
+        if (node.Layer == layer)
+        {
+            return;
+        }
+
+        node.Layer = layer;
+        foreach (Component c in node.Components)
+        {
+            if (c is Collider2D { Enabled: true } collider)
+            {
+                collider.Enabled = false;
+                collider.Enabled = true;
+            }
+        }
+    }
+
     public static bool GetNodeWalkable(TileBase tile) => PathGrid.Current.IsWalkable(tile.OffsetCoord);
 }

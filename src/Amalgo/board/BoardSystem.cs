@@ -556,7 +556,7 @@ public sealed class BoardSystem : IGameSystem
     public void TransparentPath(Color color, float seconds)
     {
         Color from = arrowColor;
-        Tweens.Custom(Node, seconds, (t, _) => arrowColor = Color.Lerp(from, color, t));
+        Tweens.Custom(Node, seconds, (t, _) => arrowColor = Color.Lerp(from, color, t)).OnComplete(() => arrowColor = color);
     }
 
     /// <summary>The traps that the route runs over are revealed.</summary>

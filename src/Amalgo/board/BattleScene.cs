@@ -1,11 +1,46 @@
+using Amalgo.Enemies;
+using Amalgo.Framework;
+using Amalgo.Progress;
+using Amalgo.Tutorial;
+using Amalgo.UI;
+
 namespace Amalgo.Board;
 
-/// <summary>Builds the battle scene.</summary>
+/// <summary>Builds the battle scene: the camera, the pool, the battle manager with its systems and panels.</summary>
 public static class BattleScene
 {
     public static void Build(World world)
     {
         Node camera = world.Create("Main Camera");
-        camera.Add<Camera>().Size = 7;
+        camera.Position = new Vector3(0, 0, -10);
+        camera.Add<Camera>().Size = 8;
+        ScaleAndMove camControl = camera.Add<ScaleAndMove>();
+
+        world.Create("ObjectPool").Add<ObjectPool>();
+        world.Create("TipsManager").Add<TipsManager>();
+        world.Create("GuideGirlSystem").Add<GuideGirlSystem>();
+
+        Node root = world.Create("GameManager");
+        GameManager gm = root.Add<GameManager>();
+        gm.m_CamControl = camControl;
+        gm.m_BoardSystem = root.AddChild("Board").Add<BoardSystem>();
+        gm.m_WaveSystem = root.AddChild("WaveSystem").Add<WaveSystem>();
+        gm.m_TechnologySystem = root.AddChild("TechnologySystem").Add<TechnologySystem>();
+        gm.m_ChallengeSystem = root.AddChild("ChallengeSystem").Add<ChallengeSystem>();
+        gm.m_MainUI = Panel<MainUI>(root, "MainUI");
+        gm.m_FuncUI = Panel<FuncUI>(root, "FuncUI");
+        gm.m_ShapeSelectUI = Panel<ShapeSelectUI>(root, "ShapeSelectUI");
+        gm.m_BluePrintShopUI = Panel<BluePrintShopUI>(root, "BluePrintShopUI");
+        gm.m_GameEndUI = Panel<GameEndUI>(root, "GameEndUI");
+        gm.m_TechSelectUI = Panel<TechSelectUI>(root, "TechSelectUI");
+        gm.m_SettingPanel = Panel<SettingPanel>(root, "SettingPanel");
+    }
+
+    static T Panel<T>(Node parent, string name)
+        where T : IUserInterface, new()
+    {
+        Node node = parent.AddChild(name);
+        node.AddChild("Root").SetActive(false);
+        return node.Add<T>();
     }
 }

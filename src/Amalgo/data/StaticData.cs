@@ -175,6 +175,7 @@ public sealed partial class StaticData : MySingleton<StaticData>
     {
         Instance = this;
         InitializeData();
+        InitializeFactories();
         SetTipsPos();
     }
 

@@ -19,6 +19,7 @@ public static class Boot
         (List<LanguageData> texts, List<SpriteData> pictures) = LanguageManager.Load();
         SoundList sounds = Sound.LoadList();
         Keybindings keys = Keybindings.Load();
+        ContentLibrary.Current = ContentLibrary.Load();
 
         Game.Scenes[Game.MenuScene] = ("Menu", MenuScene.Build);
         Game.Scenes[Game.BattleScene] = ("Battle", BattleScene.Build);
@@ -31,6 +32,9 @@ public static class Boot
         root.AddChild("GameEvents").Add<GameEvents>();
         root.AddChild("Sound").Add<Sound>().Load(sounds);
         root.AddChild("InputManager").Add<InputManager>().KeyBindings = keys;
+        LevelManager levels = root.AddChild("LevelManager").Add<LevelManager>();
+        levels.SetLevels(ContentLibrary.Current.Levels);
+        levels.Initialize();
         GameMultiLang lang = root.AddChild("Language").Add<GameMultiLang>();
         lang.defaultLang = build.DefaultLanguage;
         lang.languageData = texts;

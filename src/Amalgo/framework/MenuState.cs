@@ -16,5 +16,7 @@ public sealed class MenuState(SceneStateController controller) : ISceneState(con
         }
 
         StaticData.LockKeyboard = false;
+        GameParam.ResetGameParam();
+        StaticData.Instance?.ContentFactory.SetDefaultRecipes();
     }
 }

@@ -43,6 +43,25 @@ public sealed class GameRun : IDisposable
         return run;
     }
 
+    /// <summary>Boots into the menu and starts a battle of a mode number with a seed; returns in its first build phase.</summary>
+    public static GameRun InBattle(int mode, ulong seed = 1)
+    {
+        GameRun run = Start();
+        Chance.SeedAll(seed);
+        Amalgo.Data.LevelManager.Required.StartNewGame(mode);
+        if (!run.Host.FramesUntil(() => Amalgo.Board.GameManager.Instance?.OperationState?.StateName == Amalgo.Board.StateName.BuildingState, 300))
+        {
+            throw new InvalidOperationException($"The battle of mode {mode} did not reach its build phase.");
+        }
+
+        // The build phase's entry ends after 0.3 s; let it settle.
+        run.Host.Seconds(0.4f);
+
+        return run;
+    }
+
+    public static string Text(string key) => Amalgo.Data.GameMultiLang.Text(key);
+
     public void Dispose()
     {
         Host.Dispose();

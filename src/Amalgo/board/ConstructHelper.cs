@@ -1,0 +1,108 @@
+using Amalgo.Data;
+using Amalgo.Enemies;
+using Amalgo.Framework;
+
+namespace Amalgo.Board;
+
+/// <summary>The one way every part builds tiles, shapes, turrets and traps: the factories behind one door.</summary>
+public static class ConstructHelper
+{
+    static TileFactory m_TileFactory = new();
+    static TileShapeFactory m_ShapeFactory = new();
+    static TileContentFactory m_ContentFactory = new();
+
+    public static TileFactory TileFactory => m_TileFactory;
+
+    public static TileContentFactory ContentFactory => m_ContentFactory;
+
+    public static void Initialize()
+    {
+        StaticData sd = StaticData.Required;
+        m_TileFactory = sd.TileFactory;
+        m_ShapeFactory = sd.ShapeFactory;
+        m_ContentFactory = sd.ContentFactory;
+    }
+
+    public static GroundTile GetGroundTile() => m_TileFactory.GetGroundTile();
+
+    public static GameTileContent GetBasicContent(GameTileContentType type) =>
+        m_ContentFactory.GetBasicContent(type) ?? m_ContentFactory.GetBasicContent(GameTileContentType.Empty)!;
+
+    public static BasicTile GetNormalTile(GameTileContentType type) => GetTileWithContent(GetBasicContent(type));
+
+    public static BasicTile GetSpawnPoint() => GetTileWithContent(m_ContentFactory.GetSpawnPoint());
+
+    public static BasicTile GetDestinationPoint() => GetTileWithContent(m_ContentFactory.GetDestinationPoint());
+
+    public static BasicTile GetElementTurret(ElementType element, int quality) =>
+        GetTileWithContent(m_ContentFactory.GetElementTurret(element, quality));
+
+    public static BasicTile GetElementTurret(ContentStruct saved)
+    {
+        Turrets.ElementTurret turret = m_ContentFactory.GetElementTurret((ElementType)saved.Element, saved.Quality);
+        if (long.TryParse(saved.TotalDamage, System.Globalization.CultureInfo.InvariantCulture, out long damage))
+        {
+            turret.Strategy!.TotalDamage = damage;
+        }
+
+        return GetTileWithContent(turret);
+    }
+
+    /// <summary>A tile with a hidden trap drawn from the battle's traps; none when the battle has no traps.</summary>
+    public static BasicTile? GetRandomTrap() =>
+        m_ContentFactory.GetRandomTrapContent() is { } trap ? GetTileWithContent(trap) : null;
+
+    public static BasicTile? GetSpecificTrap(string name) => GetTrap(name, false);
+
+    public static BasicTile? GetTrap(string name, bool reveal) =>
+        m_ContentFactory.GetTrapContentByName(name, reveal) is { } trap ? GetTileWithContent(trap) : null;
+
+    public static BasicTile GetTileWithContent(GameTileContent content)
+    {
+        BasicTile tile = m_TileFactory.GetBasicTile();
+        tile.SetContent(content);
+        return tile;
+    }
+
+    /// <summary>A drawn shape: kind, element, quality, turret slot and direction, drawn in that order.</summary>
+    public static TileShape GetRandomShape()
+    {
+        float[] weights = StaticData.Row(StaticData.QualityChances, GameRes.SystemLevel - 1);
+        var info = new ShapeInfo(
+            (ShapeType)Chance.Rules.Range(0, 7),
+            Chance.Rules.Range(0, 5),
+            StaticData.RandomNumber(weights) + 1,
+            Chance.Rules.Range(0, 3),
+            Chance.Rules.Range(0, 3));
+        return GetTutorialShape(info, 0);
+    }
+
+    /// <summary>The shape that a record describes, its turret lowered by levelDown qualities.</summary>
+    public static TileShape GetTutorialShape(ShapeInfo info, int levelDown)
+    {
+        TileShape shape = m_ShapeFactory.GetShape(info)!;
+        BasicTile tile = GetElementTurret((ElementType)info.Element, Math.Max(info.Quality - levelDown, 1));
+        shape.SetTile(tile, info.TurretPos, info.TurretDir);
+        return shape;
+    }
+
+    public static TileShape GetElementTurretByQualityAndElement(ElementType element, int quality) =>
+        GetDShapeWith(GetElementTurret(element, quality));
+
+    public static TileShape? GetTrapShapeByName(string name) => GetTrap(name, true) is { } tile ? GetDShapeWith(tile) : null;
+
+    /// <summary>A one-cell shape of a content's own tile, for a move.</summary>
+    public static TileShape GetShapeByContent(GameTileContent content) => GetDShapeWith(content.m_gameTile!);
+
+    public static TileShape GetDShapeWith(GameTile tile)
+    {
+        TileShape shape = m_ShapeFactory.GetDShape();
+        shape.SetTile(tile, 0, -1);
+        return shape;
+    }
+
+    public static TurretAttribute GetElementAttribute(ElementType element) => m_ContentFactory.GetElementAttribute(element);
+
+    /// <summary>A trap of the table or none, for callers that restore one from a record.</summary>
+    public static TrapContent? GetTrapContent(string name, bool reveal) => m_ContentFactory.GetTrapContentByName(name, reveal);
+}

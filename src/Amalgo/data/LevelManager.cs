@@ -1,0 +1,217 @@
+using Amalgo.Board;
+using Amalgo.Framework;
+
+namespace Amalgo.Data;
+
+/// <summary>
+/// The keeper of what outlives a battle: the level table by mode number, the level being played, the saved battle and
+/// the profile values, and the start and continuation of a game.
+/// </summary>
+public sealed class LevelManager : MySingleton<LevelManager>
+{
+    int passDifficulty;
+    int gameLevel;
+
+    public List<LevelAttribute> StandardLevels { get; } = [];
+
+    public List<LevelAttribute> ChallengeLevels { get; } = [];
+
+    /// <summary>The highest difficulty that can be recorded as passed.</summary>
+    public int PermitDifficulty { get; set; } = 9;
+
+    public int permitGameLevel { get; set; } = 30;
+
+    public List<int> GameLevels { get; } = [];
+
+    /// <summary>When false the battle save is neither read nor written.</summary>
+    public bool NeedLoadGame { get; set; } = true;
+
+    public Dictionary<int, LevelAttribute> LevelDIC { get; private set; } = [];
+
+    public LevelAttribute? CurrentLevel { get; set; }
+
+    /// <summary>A battle has been asked for and has not begun yet: further requests are ignored.</summary>
+    public bool StartingGame { get; set; }
+
+    public bool LevelEnd { get; set; } = true;
+
+    public bool LevelWin { get; set; }
+
+    public GameSave LastGameSave { get; set; } = new();
+
+    /// <summary>The contents that the battle save writes; each adds itself when it lands and leaves when it goes.</summary>
+    public List<GameTileContent> GameSaveContents { get; } = [];
+
+    public string SaveGameFilePath { get; private set; } = "";
+
+    public string SaveDataFilePath { get; private set; } = "";
+
+    public int PassDifficulty
+    {
+        get => passDifficulty;
+        set => passDifficulty = Math.Clamp(value, 0, PermitDifficulty);
+    }
+
+    public int GameLevel
+    {
+        get => gameLevel;
+        set => gameLevel = Math.Min(value, Math.Min(permitGameLevel, GameLevels.Count - 1));
+    }
+
+    public int GameExp { get; set; }
+
+    public int LifeTotalAmalgo { get; set; }
+
+    public int LifeTotalCoin { get; set; }
+
+    public int LifeTotalTrap { get; set; }
+
+    public int LocalEndlessVersion { get; set; }
+
+    public int LocalEndlessWave { get; set; }
+
+    public int LocalChallengeVersion { get; set; }
+
+    public int LocalChallengeScore { get; set; }
+
+    /// <summary>Takes the authored levels: the challenge levels apart from the others.</summary>
+    public void SetLevels(IEnumerable<LevelAttribute> levels)
+    {
+        StandardLevels.Clear();
+        ChallengeLevels.Clear();
+        foreach (LevelAttribute level in levels)
+        {
+            (level.ModeType == ModeType.Challenge ? ChallengeLevels : StandardLevels).Add(level);
+        }
+    }
+
+    public void Initialize()
+    {
+        SaveGameFilePath = App.DataFolder + "/GameSave.json";
+        SaveDataFilePath = App.DataFolder + "/DataSave.json";
+        LevelDIC = [];
+        foreach (List<LevelAttribute> list in (List<LevelAttribute>[])[StandardLevels, ChallengeLevels])
+        {
+            foreach (LevelAttribute level in list)
+            {
+                if (!LevelDIC.TryAdd(level.ModeID, level))
+                {
+                    Log.Error($"关卡模式代码重复: {level.ModeID}");
+                }
+            }
+        }
+    }
+
+    public LevelAttribute? GetLevelAtt(int modeID)
+    {
+        if (LevelDIC.TryGetValue(modeID, out LevelAttribute? level))
+        {
+            return level;
+        }
+
+        Log.Warn("错误的模式代码");
+        return null;
+    }
+
+    /// <summary>
+    /// Starts a new battle of a level. An unknown mode number starts nothing and leaves the flag and the current level
+    /// as they were, so that it cannot block every later start.
+    /// </summary>
+    public void StartNewGame(int modeID)
+    {
+        if (StartingGame)
+        {
+            return;
+        }
+
+        LevelAttribute? level = GetLevelAtt(modeID);
+        if (level is null)
+        {
+            Log.Warn("没有找到对应的关卡文件");
+            return;
+        }
+
+        StartingGame = true;
+        CurrentLevel = level;
+        StaticData.Required.ContentFactory.SetBattleTraps();
+        LastGameSave.Clear();
+        GameSaveContents.Clear();
+        Game.Required.LoadScene(Game.BattleScene);
+    }
+
+    public void ContinueLastGame()
+    {
+        if (StartingGame)
+        {
+            return;
+        }
+
+        StartingGame = true;
+        GameSaveContents.Clear();
+        Game.Required.LoadScene(Game.BattleScene);
+    }
+
+    /// <summary>Writes the battle save at the start of the running turn; an ended battle clears it instead.</summary>
+    public void SaveGame()
+    {
+        if (!NeedLoadGame)
+        {
+            return;
+        }
+
+        if (LevelEnd || CurrentLevel is not { CanSaveGame: true })
+        {
+            LastGameSave.Clear();
+            BattleSaveFile.Delete(SaveGameFilePath);
+            return;
+        }
+
+        DraggingShape.PickingShape?.UndoShape();
+        var save = new GameSave
+        {
+            HasLastGame = true,
+            ChallengeChoicePicked = GameRes.ChallengeChoicePicked,
+            SaveRes = GameRes.SaveRes,
+        };
+        foreach (GameTileContent content in GameSaveContents)
+        {
+            save.SaveContents.Add(content.SaveContent());
+        }
+
+        foreach (TurretAttribute recipe in StaticData.Required.ContentFactory.BattleRecipes)
+        {
+            save.SaveBattleRecipes.Add(recipe.Name);
+        }
+
+        if (GameManager.Instance is { } gm)
+        {
+            save.SaveShapes.AddRange(gm.GetCurrentPickingShapes());
+            gm.m_WaveSystem?.SaveSequences(save.SaveSequences);
+        }
+
+        LastGameSave = save;
+        BattleSaveFile.Write(SaveGameFilePath, save);
+    }
+
+    public void LoadGame() => LastGameSave = BattleSaveFile.Read(SaveGameFilePath) ?? new GameSave();
+
+    public void DeleteGameSave() => BattleSaveFile.Delete(SaveGameFilePath);
+
+    /// <summary>The level that a saved battle belongs to.</summary>
+    public void SelectSavedLevel()
+    {
+        if (LastGameSave is { HasLastGame: true, SaveRes: { } res })
+        {
+            CurrentLevel = LevelDIC.GetValueOrDefault(res.Mode);
+        }
+    }
+
+    /// <summary>At quit during a battle the running turn is saved.</summary>
+    public void OnApplicationQuit()
+    {
+        if (Game.Instance?.CurrentState == "BattleState")
+        {
+            SaveGame();
+        }
+    }
+}

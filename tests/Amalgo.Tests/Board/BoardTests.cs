@@ -1,0 +1,183 @@
+using Amalgo.Board;
+using Amalgo.Data;
+using Amalgo.Framework;
+using Amalgo.Tests.Support;
+
+namespace Amalgo.Tests.Board;
+
+public class BoardTests
+{
+    static List<Vector2Int> Board25()
+    {
+        var cells = new List<Vector2Int>();
+        for (int y = -12; y <= 12; y++)
+        {
+            for (int x = -12; x <= 12; x++)
+            {
+                cells.Add(new Vector2Int(x, y));
+            }
+        }
+
+        return cells;
+    }
+
+    [Fact]
+    public void Scattered_traps_keep_their_distance_and_stay_out_of_the_start_area_and_the_preset_tiles()
+    {
+        Chance.SeedAll(5);
+        var occupied = new HashSet<Vector2Int> { new(5, 5), new(-6, 2) };
+        List<Vector2Int> traps = BoardSystem.PickTrapCells(Board25(), new(1, 1), new(3, 3), 25, 4, occupied);
+
+        Assert.NotEmpty(traps);
+        for (int i = 0; i < traps.Count; i++)
+        {
+            Assert.False(Math.Abs(traps[i].X) <= 1 && Math.Abs(traps[i].Y) <= 1);
+            Assert.DoesNotContain(traps[i], occupied);
+            for (int j = i + 1; j < traps.Count; j++)
+            {
+                Assert.True(Math.Abs(traps[i].X - traps[j].X) + Math.Abs(traps[i].Y - traps[j].Y) > 4);
+            }
+        }
+    }
+
+    [Fact]
+    public void Scattering_stops_when_no_cell_is_left_and_a_distance_of_zero_removes_only_the_picked_cell()
+    {
+        Chance.SeedAll(3);
+        var none = new HashSet<Vector2Int>();
+        Assert.True(BoardSystem.PickTrapCells(Board25(), new(1, 1), new(3, 3), 1000, 4, none).Count < 100);
+        Assert.Equal(625 - 9, BoardSystem.PickTrapCells(Board25(), new(1, 1), new(3, 3), 1000, 0, none).Count);
+    }
+
+    [Fact]
+    public void A_new_board_has_its_traps_hidden_off_the_route_and_ground_from_minus_twelve_to_twelve()
+    {
+        using GameRun run = GameRun.InBattle(mode: 4, seed: 7);
+        BoardSystem board = BoardSystem.Current!;
+        Assert.Equal(625, board.tilePoss.Count);
+        Assert.Equal(new Vector2Int(-12, -12), board.tilePoss[0]);
+        Assert.Equal(new Vector2Int(12, 12), board.tilePoss[^1]);
+        Assert.DoesNotContain(board.BattleTraps, t => t is not SpawnPointContent and not DestinationContent);
+        Assert.False(PathGrid.Current.IsWalkable(StaticData.GridCoord(new Vector3(0, 1, 0))));
+        Assert.False(PathGrid.Current.IsWalkable(StaticData.GridCoord(new Vector3(0, -1, 0))));
+        Assert.Equal(new Vector2Int(14, 12), StaticData.GridCoord(new Vector3(2.5f, 0, 0)));
+        Assert.Equal(new Vector2Int(16, 12), StaticData.GridCoord(new Vector3(3.5f, 0, 0)));
+    }
+
+    [Fact]
+    public void Buying_ground_opens_a_cell_once_and_a_second_purchase_there_is_refused()
+    {
+        using GameRun run = GameRun.InBattle(mode: 4, seed: 1);
+        GroundTile ground = GroundAt(0, 1);
+        BoardSystem.SelectTile(ground);
+        int coins = GameRes.Coin;
+        GameManager.Required.BuyOneGround();
+        Assert.Equal(coins - 20, GameRes.Coin);
+        Assert.Equal(30, GameRes.BuyGroundCost);
+        Assert.True(PathGrid.Current.IsWalkable(StaticData.GridCoord(new Vector3(0, 1, 0))));
+
+        GameManager.Required.BuyOneGround();
+        Assert.Equal(GameRun.Text("ALREADYGROUND"), MessageLine.Last);
+        Assert.Equal(coins - 20, GameRes.Coin);
+    }
+
+    [Fact]
+    public void A_tap_selects_a_tile_a_second_tap_deselects_it_and_a_drag_selects_nothing()
+    {
+        using GameRun run = GameRun.InBattle(mode: 4, seed: 1);
+        Camera cam = run.World.MainCamera!;
+        Vector2 corner = cam.WorldToScreen(new Vector3(1, 1, 0));
+        run.Host.Click(corner);
+        run.Host.Frames();
+        Assert.Equal(new Vector2Int(1, 1), StaticData.RoundPos(BoardSystem.SelectingTileNow!.Node.Position));
+        Assert.True(BoardSystem.Current!.SelectionMarker!.ActiveSelf);
+
+        run.Host.Click(corner);
+        run.Host.Frames();
+        Assert.Null(BoardSystem.SelectingTileNow);
+        Assert.False(BoardSystem.Current!.SelectionMarker!.ActiveSelf);
+
+        run.Host.Press(corner);
+        run.Host.Frames();
+        run.Host.Move(corner + new Vector2(40, 0));
+        run.Host.Release(corner + new Vector2(40, 0));
+        run.Host.Frames();
+        Assert.Null(BoardSystem.SelectingTileNow);
+    }
+
+    [Fact]
+    public void The_wheel_zooms_by_steps_and_never_takes_the_camera_to_zero()
+    {
+        using GameRun run = GameRun.InBattle(mode: 4, seed: 1);
+        run.Host.Seconds(2);
+        Camera cam = run.World.MainCamera!;
+        Vector2 centre = new(960, 540);
+        run.Host.Scroll(centre, 1);
+        Assert.Equal(5, cam.Size, 3);
+        run.Host.Scroll(centre, 40);
+        Assert.Equal(3, cam.Size, 3);
+        run.Host.Scroll(centre, -40);
+        Assert.Equal(12, cam.Size, 3);
+    }
+
+    [Fact]
+    public void Panning_past_the_bounds_leaves_the_camera_at_eleven()
+    {
+        using GameRun run = GameRun.InBattle(mode: 4, seed: 1);
+        run.Host.Seconds(2);
+        Node cam = run.World.MainCamera!.Node;
+        Vector2 ground = run.World.MainCamera.WorldToScreen(new Vector3(-8, 5, 0));
+        run.Host.Press(ground);
+        run.Host.Frames();
+        for (int i = 0; i < 30; i++)
+        {
+            run.Host.Move(ground - new Vector2(300 * i, 0));
+            run.Host.Frames();
+        }
+
+        run.Host.Release(ground - new Vector2(9000, 0));
+        run.Host.Frames();
+        Assert.Equal(11, cam.Position.X, 3);
+    }
+
+    [Fact]
+    public void The_arrows_go_orange_when_a_wave_starts_and_cyan_again_in_the_build_phase()
+    {
+        using GameRun run = GameRun.InBattle(mode: 4, seed: 1);
+        Assert.Equal(new Color(0.2f, 1, 1, 0.5f), BoardSystem.ArrowColor);
+        GameManager.Required.StartNewWave();
+        run.Host.Seconds(0.5f);
+        Assert.Equal(new Color(1, 0.4f, 0.2f, 0.35f), BoardSystem.ArrowColor);
+        Assert.True(run.Host.FramesUntil(() => GameRes.CurrentWave == 2, 300));
+        Assert.True(run.Host.FramesUntil(() => GameManager.Required.OperationState?.StateName == StateName.BuildingState, 120));
+        run.Host.Seconds(0.4f);
+        Assert.Equal(new Color(0.2f, 1, 1, 0.5f), BoardSystem.ArrowColor);
+    }
+
+    [Fact]
+    public void A_route_of_two_cells_shows_one_arrow_that_runs_from_before_the_spawn_to_its_exit_edge()
+    {
+        using GameRun run = GameRun.InBattle(mode: 4, seed: 1);
+        BoardSystem board = BoardSystem.Current!;
+        PathArrow arrow = board.PathArrows[0];
+        Assert.Equal(new Vector3(-1.5f, 0, 0), arrow.PositionFrom);
+        Assert.Equal(new Vector3(-0.5f, 0, 0), arrow.PositionTo);
+        Assert.Equal(3, board.ArrowPoints.Count);
+    }
+
+    static GroundTile GroundAt(int x, int y)
+    {
+        foreach (SubPool pool in ObjectPool.Required.Pools.Values)
+        {
+            foreach (ReusableObject o in pool.m_objects)
+            {
+                if (o is GroundTile g && StaticData.RoundPos(g.Node.Position) == new Vector2Int(x, y))
+                {
+                    return g;
+                }
+            }
+        }
+
+        throw new InvalidOperationException("No ground there.");
+    }
+}

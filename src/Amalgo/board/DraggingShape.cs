@@ -280,7 +280,7 @@ public sealed class DraggingShape : DraggingActions
     {
         if (waitingForPath)
         {
-            MessageLine.Show(GameMultiLang.GetTraduction("TOOFAST"));
+            MessageLine.Show(GameMultiLang.GetTraduction("CLICKTOOFAST"));
             return;
         }
 

@@ -53,7 +53,7 @@ public class PlacementTests
         shape.RotateShape();
         run.Host.Seconds(0.1f);
         shape.ConfirmShape();
-        Assert.Equal(GameRun.Text("TOOFAST"), MessageLine.Last);
+        Assert.Equal(GameRun.Text("CLICKTOOFAST"), MessageLine.Last);
         Assert.Equal(0, Gm.elementTurrets.Count);
 
         run.Host.Seconds(0.2f);

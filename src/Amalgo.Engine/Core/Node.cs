@@ -29,7 +29,33 @@ public sealed class Node
 
     public string Name { get; set; }
 
-    public int Layer { get; set; }
+    /// <summary>The physics layer; its colliders move with it at once.</summary>
+    public int Layer
+    {
+        get;
+        set
+        {
+            if (field == value)
+            {
+                return;
+            }
+
+            int old = field;
+            field = value;
+            if (World is null)
+            {
+                return;
+            }
+
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Collider2D c)
+                {
+                    World.Physics.Relayer(c, old);
+                }
+            }
+        }
+    }
 
     public string Tag { get; set; } = "Untagged";
 

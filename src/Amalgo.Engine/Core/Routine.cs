@@ -113,6 +113,12 @@ public sealed class Routine
                 return;
             }
 
+            if (IsDone)
+            {
+                // The step stopped its own routine, e.g. by deactivating its object.
+                return;
+            }
+
             if (!more)
             {
                 stack.Pop();

@@ -127,6 +127,15 @@ public sealed class PhysicsWorld
         }
     }
 
+    /// <summary>Files a collider under its node's new layer; what it touches is found again at the next step.</summary>
+    internal void Relayer(Collider2D c, int oldLayer)
+    {
+        if (c.PhysicsId != 0 && byLayer[oldLayer & 31].Remove(c))
+        {
+            byLayer[c.Layer & 31].Add(c);
+        }
+    }
+
     /// <summary>The first collider on the mask's layers that contains the point, in layer and insertion order.</summary>
     public Collider2D? OverlapPoint(Vector2 p, int mask)
     {

@@ -217,4 +217,22 @@ public class RoutineTests
         // What the run left posted never resumes in the next.
         Assert.Same(before, SynchronizationContext.Current);
     }
+
+    static IEnumerator SwitchesItselfOff(Node node)
+    {
+        yield return null;
+        node.SetActive(false);
+        yield return null;
+    }
+
+    [Fact]
+    public void A_routine_that_deactivates_its_own_object_simply_stops()
+    {
+        (HeadlessHost host, Owner owner) = Make();
+        using HeadlessHost _ = host;
+        Routine r = owner.StartRoutine(SwitchesItselfOff(owner.Node));
+        host.Frames(3);
+        Assert.True(r.IsDone);
+        Assert.False(owner.Node.ActiveSelf);
+    }
 }

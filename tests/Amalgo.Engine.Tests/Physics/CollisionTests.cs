@@ -107,6 +107,11 @@ public class CollisionTests
         Assert.Equal(1, host.World.Physics.OverlapCircle(new Vector2(2, 0), 1.35f, 1 << Enemies, found));
         Assert.Same(enemy, found[0]);
         Assert.Equal(0, host.World.Physics.OverlapCircle(new Vector2(2, 0), 0.2f, ~0, found));
+
+        // A tile that lands changes layer: the queries find it under the new one at once.
+        tile.Node.Layer = Ranges;
+        Assert.Null(host.World.Physics.OverlapPoint(new Vector2(0.65f, 0), 1 << Tiles));
+        Assert.Same(tile, host.World.Physics.OverlapPoint(new Vector2(0.65f, 0), 1 << Ranges));
     }
 
     [Fact]

@@ -1,0 +1,2 @@
+// The engine keeps time, input and chance class-wide, so tests take turns.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]

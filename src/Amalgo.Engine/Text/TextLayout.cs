@@ -266,7 +266,12 @@ public sealed class TextLayout
         float top = lineCount == 0 ? 0 : lines[lineCount - 1].Top - lines[lineCount - 1].Height;
         lines[lineCount++] = new TextLine
         {
-            Start = start, Count = end - start, Width = TrimmedWidth(start, end), Top = top, Height = height, Baseline = top - ascent,
+            Start = start,
+            Count = end - start,
+            Width = TrimmedWidth(start, end),
+            Top = top,
+            Height = height,
+            Baseline = top - ascent,
         };
     }
 
@@ -434,7 +439,14 @@ public sealed class TextLayout
 
         glyphs[glyphCount++] = new PlacedGlyph
         {
-            Codepoint = code, Pen = pen, Advance = advance, Size = size, Weight = weight, Style = style, Source = source, Line = line,
+            Codepoint = code,
+            Pen = pen,
+            Advance = advance,
+            Size = size,
+            Weight = weight,
+            Style = style,
+            Source = source,
+            Line = line,
         };
     }
 }

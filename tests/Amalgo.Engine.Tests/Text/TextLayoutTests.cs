@@ -92,7 +92,11 @@ public class TextLayoutTests
         var layout = new TextLayout();
         layout.Layout("a very long caption for a small button", new TextSettings
         {
-            Size = 40, Width = 100, Height = 30, Overflow = TextOverflow.Shrink, MinSize = 20,
+            Size = 40,
+            Width = 100,
+            Height = 30,
+            Overflow = TextOverflow.Shrink,
+            MinSize = 20,
         });
 
         Assert.Equal(20, layout.FontSize);

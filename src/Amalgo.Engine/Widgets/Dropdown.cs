@@ -120,7 +120,7 @@ public sealed class Dropdown : Selectable, IUiClick
             Button button = item.Node.Add<Button>();
             button.HoverScale = 1;
             button.PressScale = 0.98f;
-            button.HoverBrighten = 0.15f;
+            button.HoverBrighten = 0.08f;
             int index = i;
             button.Clicked += () => Pick(index);
 

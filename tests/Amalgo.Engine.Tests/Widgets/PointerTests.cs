@@ -150,6 +150,48 @@ public class PointerTests
     }
 
     [Fact]
+    public void A_tooltip_canvas_opened_and_closed_by_hover_does_not_upset_the_routing()
+    {
+        using var ui = new UiHost();
+        Button button = MakeButton(ui.Root, Align.Center);
+        Canvas? tip = null;
+        button.PointerEntered += () =>
+        {
+            tip = Canvas.Create(ui.Host.World, "Tip", sortOrder: 9);
+            Theme.Panel(tip.Node, 100, 40);
+        };
+        button.PointerExited += () => tip?.Node.Destroy();
+
+        ui.Host.Move(UiHost.At(button.Rect, 0.1f));
+        ui.Host.Move(UiHost.At(button.Rect, 0.2f));
+        ui.Host.Frames();
+        Assert.NotNull(tip);
+        ui.Host.Move(new Vector2(5, 5));
+        ui.Host.Move(new Vector2(6, 6));
+        ui.Host.Frames();
+        Assert.True(tip!.Node.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_drag_may_close_the_canvas_it_is_on()
+    {
+        using var ui = new UiHost();
+        Canvas own = Canvas.Create(ui.Host.World, "Own", sortOrder: 3);
+        Slider slider = Theme.Slider(own.Node, 0, 1, 0.5f);
+        slider.Changed += v =>
+        {
+            if (v > 0.7f)
+            {
+                own.Node.Destroy();
+            }
+        };
+
+        ui.Drag(UiHost.At(slider.Rect, 0.5f), UiHost.At(slider.Rect, 0.95f));
+        Assert.True(own.Node.IsDestroyed);
+        Assert.Equal(0, ui.WorldPresses);
+    }
+
+    [Fact]
     public void Hovering_the_interface_is_known_to_the_world()
     {
         using var ui = new UiHost();

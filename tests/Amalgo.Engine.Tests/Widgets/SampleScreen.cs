@@ -34,14 +34,14 @@ sealed class SampleScreen
         }
 
         // Left: blueprints.
-        Panel = Theme.Panel(root, 500, 700);
+        Panel = Theme.Panel(root, 500, 560);
         Panel.Rect.Anchor(Align.Left, 0, 20);
         Column body = Theme.Column(Panel.Node);
         UiRect head = UiRect.Create(body.Node, "Head").SetSize(0, 48);
         Label title = Theme.Label(head.Node, T("Blueprints", "蓝图"), TextKind.Heading);
-        title.Rect.Anchor(Align.Left).SetSize(220, 48);
+        title.Rect.Anchor(Align.Left).SetSize(190, 48);
         Label hint = Theme.Label(head.Node, T("Free refresh in 2 waves", "2 波后免费刷新"), TextKind.Small, Align.Right);
-        hint.Rect.Anchor(Align.Right).SetSize(220, 40);
+        hint.Rect.Anchor(Align.Right).SetSize(260, 40);
         Labels.AddRange([title, hint]);
 
         string[][] cards =

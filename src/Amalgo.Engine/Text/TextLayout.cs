@@ -186,7 +186,7 @@ public sealed class TextLayout
             int c = codes[i];
             advances[i] = c switch
             {
-                RichText.SpriteCode => SpriteSide(w, s) + (s * 0.12f),
+                RichText.SpriteCode => SpriteSide(w, s) + (s * 0.16f),
                 '\n' => 0,
                 '\t' => fonts!.Advance(w, ' ', s) * 4,
                 _ => fonts!.Advance(w, c, s),
@@ -194,8 +194,8 @@ public sealed class TextLayout
         }
     }
 
-    /// <summary>An inline icon is as tall as the text above its baseline.</summary>
-    public static float SpriteSide(FontWeight weight, float size) => App.Fonts.Ascent(weight, size);
+    /// <summary>An inline icon stands on the baseline, a little taller than the figures beside it.</summary>
+    public static float SpriteSide(FontWeight weight, float size) => MathF.Min(App.Fonts.Ascent(weight, size), size * 0.82f);
 
     void Break(float size)
     {

@@ -357,7 +357,7 @@ public sealed class UiPainter
                 float side = TextLayout.SpriteSide(g.Weight, g.Size);
                 if (sprites is not null && sprites.TryGetValue(style.Sprite, out string? picture))
                 {
-                    Picture(picture, new RectF(pen.X + (g.Size * 0.06f), pen.Y, side, side), new Color(1, 1, 1, c.A));
+                    Picture(picture, new RectF(pen.X + (g.Size * 0.08f), pen.Y, side, side), new Color(1, 1, 1, c.A));
                 }
 
                 continue;

@@ -54,7 +54,7 @@ public class RichTextTests
     {
         var layout = new TextLayout();
 
-        // Sprites are as wide as the ascent plus a gap: 9 + 1.2 at size 10.
+        // An icon takes 8.2 + 1.6 at size 10.
         layout.Layout(RichText.Parse("<b>升级</b>需要<sprite=7>30金币"), new TextSettings { Size = 10, Width = 45 });
         Assert.Equal(["升级需要", "@30金币"], Lines(layout));
 

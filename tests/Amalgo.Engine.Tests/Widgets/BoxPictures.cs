@@ -1,6 +1,9 @@
 namespace Amalgo.Engine.Tests.Widgets;
 
-/// <summary>Pictures without art: every picture a square region, every glyph a box as wide as most of its advance.</summary>
+/// <summary>
+/// Pictures without art: every picture a square region, every glyph a box as wide as most of its advance. A glyph's
+/// region carries its code point, pixel size and weight in its texture coordinates, so that the rasteriser can draw it.
+/// </summary>
 sealed class BoxPictures : IPictures
 {
     public const int WhitePage = 1;
@@ -27,7 +30,7 @@ sealed class BoxPictures : IPictures
 
         float advance = App.Fonts.Advance(weight, codepoint, pixelSize);
         float height = codepoint >= 0x2E80 ? pixelSize * 0.85f : pixelSize * 0.68f;
-        return new GlyphRegion(new AtlasRegion(GlyphPage, Vector2.Zero, Vector2.One, (int)advance, (int)height), advance * 0.1f, 0,
-            advance * 0.8f, height);
+        var code = new AtlasRegion(GlyphPage, new Vector2(codepoint, pixelSize), new Vector2((int)weight, 0), (int)advance, (int)height);
+        return new GlyphRegion(code, advance * 0.1f, 0, advance * 0.8f, height);
     }
 }

@@ -4,13 +4,14 @@ namespace Amalgo.Engine.Tests.Widgets;
 
 /// <summary>
 /// Paints a draw list as plain coloured triangles (textures ignored): enough to see layout, sizes and overlap.
-/// Glyphs from <see cref="BoxPictures"/> come out as boxes, pictures as grey-blue squares.
+/// Pictures come out as grey-blue squares; glyphs from <see cref="BoxPictures"/> as boxes, or in the game's faces when
+/// asked, drawn on the baseline at the size the quad was scaled to.
 /// </summary>
 static class Raster
 {
     public static string Folder => Path.Combine(Path.GetTempPath(), "amalgo-ui");
 
-    public static string Save(DrawList list, string name)
+    public static string Save(DrawList list, string name, bool faces = false)
     {
         Directory.CreateDirectory(Folder);
         string path = Path.Combine(Folder, name + ".png");
@@ -37,6 +38,13 @@ static class Raster
                     canvas.ClipRect(new SKRect(b.Clip.X, b.Clip.Y, b.Clip.X + b.Clip.Width, b.Clip.Y + b.Clip.Height));
                 }
 
+                if (faces && b.Page == BoxPictures.GlyphPage)
+                {
+                    DrawGlyphs(canvas, vertices.Slice(b.VertexStart, b.VertexCount));
+                    canvas.Restore();
+                    continue;
+                }
+
                 using var paint = new SKPaint { BlendMode = b.Blend == BlendMode.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver };
                 using SKVertices mesh = SKVertices.CreateCopy(SKVertexMode.Triangles, points, colors);
                 canvas.DrawVertices(mesh, SKBlendMode.Dst, paint);
@@ -47,6 +55,25 @@ static class Raster
         using SKData png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         File.WriteAllBytes(path, png.ToArray());
         return path;
+    }
+
+    /// <summary>Each quad of four vertices (bottom left first) is one glyph: its pen is the box's lower left less the
+    /// tenth of an advance that the box was moved in by.</summary>
+    static void DrawGlyphs(SKCanvas canvas, ReadOnlySpan<Vertex> quads)
+    {
+        using var paint = new SKPaint { IsAntialias = true };
+        for (int q = 0; q + 3 < quads.Length; q += 4)
+        {
+            Vertex bl = quads[q];
+            Vertex tr = quads[q + 2];
+            int code = (int)bl.Uv.X;
+            var weight = (FontWeight)(int)tr.Uv.X;
+            float size = (bl.Position.Y - tr.Position.Y) / (code >= 0x2E80 ? 0.85f : 0.68f);
+            using var font = new SKFont(FaceMetrics.Shared.Face(weight, code), size) { Subpixel = true, Edging = SKFontEdging.Antialias };
+            float advance = (tr.Position.X - bl.Position.X) / 0.8f;
+            paint.Color = Sk(bl.Color);
+            canvas.DrawText(char.ConvertFromUtf32(code), bl.Position.X - (advance * 0.1f), bl.Position.Y, SKTextAlign.Left, font, paint);
+        }
     }
 
     static SKColor Sk(Color c) => new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));

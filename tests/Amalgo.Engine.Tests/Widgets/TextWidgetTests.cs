@@ -71,7 +71,7 @@ public class TextWidgetTests
     }
 
     [Fact]
-    public void A_sprite_shows_the_picture_that_the_table_gives_at_the_text_height()
+    public void A_sprite_shows_the_picture_that_the_table_gives_at_about_the_text_height()
     {
         using var ui = new UiHost();
         RichLabel.Sprites[7] = "icons/coin";
@@ -89,6 +89,7 @@ public class TextWidgetTests
         }
 
         Assert.Equal(1, pictures);
-        Assert.Equal(App.Fonts.Ascent(FontWeight.Bold, Theme.HeadingSize), height, 1);
+        Assert.Equal(TextLayout.SpriteSide(FontWeight.Bold, Theme.HeadingSize), height, 1);
+        Assert.InRange(height, Theme.HeadingSize * 0.7f, Theme.HeadingSize);
     }
 }

@@ -11,10 +11,10 @@ public class ThemeTests
     [InlineData(2520, 1080, false)]
     public void The_sample_screen_fits_without_clipping_or_overlap_at_every_size(int width, int height, bool chinese)
     {
-        using var ui = new UiHost(width, height);
+        using var ui = new UiHost(width, height, faces: true);
         var screen = new SampleScreen(ui.Root, chinese);
         ui.Host.Frames(2);
-        Raster.Save(ui.Host.Draw(), $"sample-{width}x{height}{(chinese ? "-ch" : "")}");
+        Raster.Save(ui.Host.Draw(), $"sample-{width}x{height}{(chinese ? "-ch" : "")}", faces: true);
 
         foreach (TextWidget label in screen.Labels)
         {
@@ -39,20 +39,23 @@ public class ThemeTests
     [Fact]
     public void The_controls_show_their_states()
     {
-        using var ui = new UiHost(1920, 1080);
+        using var ui = new UiHost(1920, 1080, faces: true);
         var screen = new SampleScreen(ui.Root);
-        ui.Click(screen.Dropdown.Rect);
-        screen.Field.Focus();
+        ui.Click(screen.Field.Rect);
         ui.Host.Type("Alchemist 炼金术士");
+        ui.Host.Move(UiHost.At(screen.Main.Rect));
+        screen.Buttons[^2].Interactable = false;
+        ui.Host.Frames(20);
+        Raster.Save(ui.Host.Draw(), "sample-focus", faces: true);
+        Assert.True(screen.Field.IsFocused);
+        Assert.True(screen.Main.Node.LocalScale.X > 1);
+
+        ui.Click(screen.Dropdown.Rect);
         UiRect second = screen.Dropdown.List!.Content!.Node.Children[1].Get<UiRect>()!;
         ui.Host.Move(UiHost.At(second));
         ui.Host.Frames(20);
-        screen.Buttons[^2].Interactable = false;
-        ui.Host.Frames(20);
-
-        Raster.Save(ui.Host.Draw(), "sample-states");
+        Raster.Save(ui.Host.Draw(), "sample-open-list", faces: true);
         Assert.True(screen.Dropdown.IsOpen);
-        Assert.True(screen.Field.IsFocused);
         Assert.True(second.Node.Get<Button>()!.Hovered);
         Assert.False(screen.Main.Hovered, "the open list covers the screen");
     }

@@ -4,9 +4,16 @@ namespace Amalgo.Engine.Tests.Widgets;
 sealed class UiHost : IDisposable
 {
     readonly IPictures previous = App.Pictures;
+    readonly IFontMetrics previousFonts = App.Fonts;
 
-    public UiHost(int width = 1920, int height = 1080)
+    /// <summary>With <paramref name="faces"/>, text is measured with the game's own fonts rather than monospaced.</summary>
+    public UiHost(int width = 1920, int height = 1080, bool faces = false)
     {
+        if (faces)
+        {
+            App.Fonts = FaceMetrics.Shared;
+        }
+
         Host = new HeadlessHost(width, height);
         Node camera = Host.World.Create("Camera");
         camera.Add<Camera>();
@@ -63,5 +70,6 @@ sealed class UiHost : IDisposable
     {
         Host.Dispose();
         App.Pictures = previous;
+        App.Fonts = previousFonts;
     }
 }

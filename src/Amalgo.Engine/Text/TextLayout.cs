@@ -24,6 +24,9 @@ public sealed class TextLayout
     int lineCount;
     int glyphCount;
 
+    [ThreadStatic]
+    static TextLayout? scratch;
+
     // What the present result was made from.
     string? plain;
     RichText? rich;
@@ -54,6 +57,14 @@ public sealed class TextLayout
 
     /// <summary>How many visible characters the source has (tags not counted).</summary>
     public int SourceLength => count;
+
+    /// <summary>The size of a plain text laid out with these settings (width of the widest line, height of all).</summary>
+    public static Vector2 Measure(string text, in TextSettings with)
+    {
+        TextLayout layout = scratch ??= new TextLayout();
+        layout.Layout(text, with);
+        return new Vector2(layout.Width, layout.Height);
+    }
 
     /// <summary>Lays out plain text; false when the text, settings and fonts are as last time and nothing was done.</summary>
     public bool Layout(string text, in TextSettings with)

@@ -103,7 +103,8 @@ public sealed class Canvas : Renderer, IPointerLayer
             steps.Clear();
             UiRect root = Rect;
             root.Layout = new RectF(0, 0, Size.X, Size.Y);
-            Visit(root, UiTransform.Identity, 1, true, false, default);
+            root.Transform = UiTransform.Identity;
+            Visit(root, true, UiTransform.Identity, 1, true, false, default);
             if (hovered is not null && (!hovered.ActiveInHierarchy || !Receives(hovered)))
             {
                 SetHovered(null);
@@ -118,14 +119,14 @@ public sealed class Canvas : Renderer, IPointerLayer
         }
     }
 
-    void Visit(UiRect r, UiTransform parent, float alpha, bool receives, bool clipped, RectF clip)
+    void Visit(UiRect r, bool isRoot, UiTransform parent, float alpha, bool receives, bool clipped, RectF clip)
     {
         Node node = r.Node;
         RectF layout = r.Layout;
         Vector3 move = node.LocalPosition;
         Vector3 scale = node.LocalScale;
         Vector2 pivot = layout.Min + (layout.Size * r.Pivot);
-        UiTransform t = r == Rect ? UiTransform.Identity : parent.Then(pivot, new Vector2(scale.X, scale.Y), new Vector2(move.X, move.Y));
+        UiTransform t = isRoot ? UiTransform.Identity : parent.Then(pivot, new Vector2(scale.X, scale.Y), new Vector2(move.X, move.Y));
         r.Owner = this;
         r.Transform = t;
         r.Visual = t.Apply(layout);
@@ -164,7 +165,7 @@ public sealed class Canvas : Renderer, IPointerLayer
             RectF placed = cr.Arranged ?? cr.Resolve(layout);
             cr.Arranged = null;
             cr.Layout = Fit(cr, placed);
-            Visit(cr, t, alpha, receives, clipped, clip);
+            Visit(cr, false, t, alpha, receives, clipped, clip);
         }
 
         if (HasOverlay(node))

@@ -125,6 +125,9 @@ public sealed class ScrollList : Widget, IUiDrag, IUiScroll
             if (Content.Node.LocalPosition != at)
             {
                 Content.Node.LocalPosition = at;
+
+                // A click later in the same tick must find the rows where they now are.
+                UiRect.Touch();
             }
         }
     }

@@ -188,6 +188,7 @@ public sealed class TextField : Selectable
         if (TextLabel.Node.LocalPosition != at)
         {
             TextLabel.Node.LocalPosition = at;
+            UiRect.Touch();
         }
     }
 

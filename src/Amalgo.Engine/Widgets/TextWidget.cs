@@ -125,7 +125,7 @@ public abstract class TextWidget : Graphic, ILayoutContent
     {
         RectF r = Rect.Layout;
         LayOut(Current, Settings(r.Width, r.Height, overflow));
-        painter.Text(Current, r.Min, Shade(Color), MaxVisible, linkColor, hoveredLink, sprites);
+        painter.Text(Current, r.Min, Shade(Color), MaxVisible, linkColor, hoveredLink, sprites, Tint);
     }
 
     void Set<T>(ref T field, T value)

@@ -381,8 +381,7 @@ public static class Theme
         slider.PressScale = 1;
         slider.EndPadding = knob * 0.5f;
 
-        UiRect track = UiRect.Create(rect.Node, "Track").Band(Align.Center, 14);
-        track.SetAnchors(new Vector2(0, 0.5f), new Vector2(1, 0.5f));
+        UiRect track = UiRect.Create(rect.Node, "Track").SetAnchors(new Vector2(0, 0.5f), new Vector2(1, 0.5f));
         track.SizeDelta = new Vector2(0, 14);
         track.Node.Add<Image>().Panel = InsetStyle with { Cut = 4 };
 

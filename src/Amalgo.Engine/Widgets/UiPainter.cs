@@ -322,11 +322,13 @@ public sealed class UiPainter
     /// <summary>
     /// A laid-out text whose box has its lower left at <paramref name="origin"/>. Characters from
     /// <paramref name="visible"/> on are not drawn (all when negative). Rich text takes its colours, link colour and
-    /// inline icons (by number, from <paramref name="sprites"/>) from its tags; the hovered link is brighter and underlined.
+    /// inline icons (by number, from <paramref name="sprites"/>) from its tags, all multiplied by
+    /// <paramref name="tint"/> (a disabled control's dimming); the hovered link is brighter and underlined.
     /// </summary>
     public void Text(TextLayout layout, Vector2 origin, Color color, int visible = -1, Color? linkColor = null, int hoveredLink = -1,
-        IReadOnlyDictionary<int, string>? sprites = null)
+        IReadOnlyDictionary<int, string>? sprites = null, Color? tint = null)
     {
+        Color mul = tint ?? Color.White;
         if (color.A * Alpha <= 0)
         {
             return;
@@ -344,7 +346,8 @@ public sealed class UiPainter
             }
 
             TextStyle style = rich is null ? default : rich.Styles[g.Style];
-            Color c = style.Color is { } own ? own with { A = own.A * color.A } : style.Link >= 0 && linkColor is { } lc ? lc with { A = lc.A * color.A } : color;
+            Color c = style.Color is { } own ? (own * mul) with { A = own.A * color.A }
+                : style.Link >= 0 && linkColor is { } lc ? (lc * mul) with { A = lc.A * color.A } : color;
             bool hot = style.Link >= 0 && style.Link == hoveredLink;
             if (hot)
             {
@@ -357,7 +360,7 @@ public sealed class UiPainter
                 float side = TextLayout.SpriteSide(g.Weight, g.Size);
                 if (sprites is not null && sprites.TryGetValue(style.Sprite, out string? picture))
                 {
-                    Picture(picture, new RectF(pen.X + (g.Size * 0.08f), pen.Y, side, side), new Color(1, 1, 1, c.A));
+                    Picture(picture, new RectF(pen.X + (g.Size * 0.08f), pen.Y, side, side), mul with { A = color.A });
                 }
 
                 continue;

@@ -72,6 +72,7 @@ public class TextLayoutTests
         Assert.Equal(top - 9, layout.Lines[0].Baseline, 3);
         Assert.Equal(50, layout.Width, 3);
         Assert.Equal(25, layout.Height, 3);
+        Assert.Equal(new Vector2(50, 25), TextLayout.Measure("abcd\nabcdefghij", new TextSettings { Size = 10 }));
     }
 
     [Fact]

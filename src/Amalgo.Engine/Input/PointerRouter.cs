@@ -51,9 +51,9 @@ public sealed class PointerRouter(World world)
 
     public bool OverInterface(Vector2 screen)
     {
-        foreach (IPointerLayer layer in layers)
+        for (int i = 0; i < layers.Count; i++)
         {
-            if (layer.Blocks(screen))
+            if (layers[i].Blocks(screen))
             {
                 return true;
             }
@@ -118,8 +118,10 @@ public sealed class PointerRouter(World world)
 
         if (e.Kind != InputKind.PointerUp && e.Kind != InputKind.PointerMove)
         {
-            foreach (IPointerLayer layer in layers)
+            // By index: a handler may open or close a layer (a tooltip, a list) while the event goes round.
+            for (int i = 0; i < layers.Count; i++)
             {
+                IPointerLayer layer = layers[i];
                 if (layer.TakePointer(e))
                 {
                     if (e.Kind == InputKind.PointerDown)
@@ -133,9 +135,9 @@ public sealed class PointerRouter(World world)
         }
         else if (e.Kind == InputKind.PointerMove)
         {
-            foreach (IPointerLayer layer in layers)
+            for (int i = 0; i < layers.Count; i++)
             {
-                layer.TakePointer(e);
+                layers[i].TakePointer(e);
             }
         }
 

@@ -84,7 +84,7 @@ public sealed class ScrollList : Widget, IUiDrag, IUiScroll
         Rect.ClipChildren = true;
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         // The content may have shrunk under the present scroll.
         if (scroll > MaxScroll)

@@ -62,7 +62,7 @@ public abstract class Selectable : Widget, IUiPress
         IsPressed = false;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         Graphic? target = Target ??= Node.Get<Graphic>();
         if (dimmed == interactable)

@@ -110,7 +110,7 @@ public sealed class TextField : Selectable
         Blur();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         base.Update();
         if (!IsFocused)

@@ -220,7 +220,7 @@ public sealed class UiRect : Component
 
     protected override void OnDisable() => Touch();
 
-    protected internal override void TransformChanged() => Touch();
+    protected override void TransformChanged() => Touch();
 
     void Set(ref Vector2 field, Vector2 value)
     {

@@ -44,27 +44,38 @@ public sealed class AtlasPage : IDisposable
             return false;
         }
 
-        // The lowest shelf that fits without wasting more than a third of its height.
+        // The tightest shelf that fits without wasting more than a third of its height; failing that, a new shelf;
+        // failing that, any shelf with room, as a full page wastes more than a tall shelf does.
         Shelf? best = null;
+        Shelf? loose = null;
         foreach (Shelf s in shelves)
         {
-            if (s.Height >= height && s.Height <= height + Math.Max(4, height / 3) && Size - s.Used >= width &&
-                (best is null || s.Height < best.Height))
+            if (s.Height < height || Size - s.Used < width)
+            {
+                continue;
+            }
+
+            if (s.Height <= height + Math.Max(4, height / 3) && (best is null || s.Height < best.Height))
             {
                 best = s;
             }
+            else if (loose is null || s.Height < loose.Height)
+            {
+                loose = s;
+            }
         }
 
-        if (best is null)
+        if (best is null && nextShelfY + height <= Size)
         {
-            if (nextShelfY + height > Size)
-            {
-                return false;
-            }
-
             best = new Shelf(nextShelfY, height);
             shelves.Add(best);
             nextShelfY += height;
+        }
+
+        best ??= loose;
+        if (best is null)
+        {
+            return false;
         }
 
         x = best.Used;

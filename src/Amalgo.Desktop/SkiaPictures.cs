@@ -24,9 +24,8 @@ public sealed class SkiaPictures : IPictures, IDisposable
     readonly string artFolder;
     readonly FontFaces faces;
     readonly List<AtlasPage> pages = [];
-    readonly Dictionary<string, SKSvg?> svgs = [];
+    readonly Dictionary<string, PictureEntry> pictures = [];
     readonly Dictionary<string, bool> known = [];
-    readonly Dictionary<(string Name, int Bucket), AtlasRegion> pictures = [];
     readonly Dictionary<(FontWeight Weight, int Codepoint, int Size), GlyphRegion> glyphs = [];
     readonly SKPaint glyphPaint = new() { Color = SKColors.White, IsAntialias = true };
 
@@ -57,17 +56,19 @@ public sealed class SkiaPictures : IPictures, IDisposable
     public int PicturesRasterised { get; private set; }
 
     /// <summary>The size at which a picture shown at <paramref name="pixels"/> is rasterised.</summary>
-    public static int Bucket(int pixels)
+    public static int Bucket(int pixels) => Buckets[BucketIndex(pixels)];
+
+    static int BucketIndex(int pixels)
     {
-        foreach (int b in Buckets)
+        for (int i = 0; i < Buckets.Length; i++)
         {
-            if (b >= pixels)
+            if (Buckets[i] >= pixels)
             {
-                return b;
+                return i;
             }
         }
 
-        return Buckets[^1];
+        return Buckets.Length - 1;
     }
 
     public bool Has(string name)
@@ -83,15 +84,25 @@ public sealed class SkiaPictures : IPictures, IDisposable
 
     public AtlasRegion Picture(string name, int pixels)
     {
-        int bucket = Bucket(pixels);
-        if (pictures.TryGetValue((name, bucket), out AtlasRegion region))
+        // One look-up by name a sprite a frame: the sizes of a picture hang off its entry.
+        if (!pictures.TryGetValue(name, out PictureEntry? entry))
         {
-            return region;
+            entry = new PictureEntry(Load(name), Buckets.Length);
+            pictures[name] = entry;
         }
 
-        region = Rasterise(name, bucket);
-        pictures[(name, bucket)] = region;
-        return region;
+        if (entry.Svg is null)
+        {
+            return default;
+        }
+
+        int b = BucketIndex(pixels);
+        if (entry.Regions[b].IsEmpty)
+        {
+            entry.Regions[b] = Rasterise(entry.Svg.Picture!, Buckets[b]);
+        }
+
+        return entry.Regions[b];
     }
 
     /// <summary>Rasterises a picture ahead of its first frame, so that a loader can spread the cost.</summary>
@@ -118,15 +129,9 @@ public sealed class SkiaPictures : IPictures, IDisposable
         return glyph;
     }
 
-    AtlasRegion Rasterise(string name, int bucket)
+    AtlasRegion Rasterise(SKPicture svg, int bucket)
     {
         long start = Stopwatch.GetTimestamp();
-        SKPicture? svg = Load(name);
-        if (svg is null)
-        {
-            return default;
-        }
-
         SKRect bounds = svg.CullRect;
         float scale = bucket / Math.Max(bounds.Width, bounds.Height);
         int w = Math.Max(1, (int)MathF.Ceiling(bounds.Width * scale));
@@ -224,18 +229,17 @@ public sealed class SkiaPictures : IPictures, IDisposable
         new(page.Number, new Vector2((float)x / page.Size, (float)y / page.Size),
             new Vector2((float)(x + w) / page.Size, (float)(y + h) / page.Size), w, h);
 
-    SKPicture? Load(string name)
+    /// <summary>Parses a picture's SVG; null, with one warning, when it is absent or unreadable.</summary>
+    SKSvg? Load(string name)
     {
-        if (svgs.TryGetValue(name, out SKSvg? cached))
-        {
-            return cached?.Picture;
-        }
-
+        long start = Stopwatch.GetTimestamp();
         SKSvg? svg = null;
         string? path = PathOf(name);
         if (path is null || !File.Exists(path))
         {
-            Log.Warn($"The picture '{name}' does not exist (looked for {path ?? "a name without '..' or a rooted path"}).");
+            Log.Warn(path is null
+                ? $"The picture name '{name}' does not name a file under the art folder."
+                : $"The picture '{name}' does not exist (looked for {path}).");
         }
         else
         {
@@ -260,8 +264,8 @@ public sealed class SkiaPictures : IPictures, IDisposable
             }
         }
 
-        svgs[name] = svg;
-        return svg?.Picture;
+        PictureTime += Stopwatch.GetElapsedTime(start);
+        return svg;
     }
 
     /// <summary>The file of a picture name, or null for a name that would leave the art folder.</summary>
@@ -282,9 +286,9 @@ public sealed class SkiaPictures : IPictures, IDisposable
             p.Dispose();
         }
 
-        foreach (SKSvg? s in svgs.Values)
+        foreach (PictureEntry e in pictures.Values)
         {
-            s?.Dispose();
+            e.Svg?.Dispose();
         }
 
         glyphPaint.Dispose();

@@ -6,8 +6,9 @@ namespace Amalgo.Desktop;
 
 /// <summary>
 /// Draws a frame's draw list with SDL_RenderGeometry, one call a batch. Atlas pages become textures with linear
-/// filtering; what the atlas drew since the last frame is copied up first. Pages are premultiplied, so vertex colours
-/// are premultiplied on the way (into a reused array) and both blends are the premultiplied ones.
+/// filtering; what the atlas drew since the last frame is copied up first. The pages are premultiplied, and so are the
+/// vertex colours on their way (into a reused array), with SDL's premultiplied blends. SDL's software renderer lacks
+/// those blends for textures, so there the pages go up with plain alpha and the plain blends are used.
 /// </summary>
 public sealed unsafe class SdlRenderer : IDisposable
 {
@@ -15,7 +16,10 @@ public sealed unsafe class SdlRenderer : IDisposable
     readonly List<nint> textures = [];
     readonly List<SDL_BlendMode> textureBlends = [];
     Vertex[] scratch = new Vertex[4096];
+    byte[] plainPixels = [];
     SDL_BlendMode drawBlend = SDL_BlendMode.SDL_BLENDMODE_INVALID;
+    readonly SDL_BlendMode normal;
+    readonly SDL_BlendMode additive;
 
     public SdlRenderer(SDL_Renderer* renderer, SkiaPictures? pictures)
     {
@@ -23,6 +27,9 @@ public sealed unsafe class SdlRenderer : IDisposable
         this.renderer = renderer;
         Pictures = pictures;
         Name = SDL_GetRendererName(renderer) ?? "unknown";
+        Premultiplied = Name != "software";
+        normal = Premultiplied ? SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED : SDL_BlendMode.SDL_BLENDMODE_BLEND;
+        additive = Premultiplied ? SDL_BlendMode.SDL_BLENDMODE_ADD_PREMULTIPLIED : SDL_BlendMode.SDL_BLENDMODE_ADD;
         int vsync = 0;
         VSync = SDL_SetRenderVSync(renderer, 1) && SDL_GetRenderVSync(renderer, &vsync) && vsync != 0;
     }
@@ -31,6 +38,9 @@ public sealed unsafe class SdlRenderer : IDisposable
 
     /// <summary>SDL's name of the drawing backend ("opengl", "vulkan", "software", ...).</summary>
     public string Name { get; }
+
+    /// <summary>Whether textures and colours go to SDL premultiplied by their alpha.</summary>
+    public bool Premultiplied { get; }
 
     /// <summary>Whether presenting waits for the display; without it the host paces itself.</summary>
     public bool VSync { get; }
@@ -51,12 +61,15 @@ public sealed unsafe class SdlRenderer : IDisposable
             scratch = new Vertex[Math.Max(source.Length, scratch.Length * 2)];
         }
 
-        for (int i = 0; i < source.Length; i++)
+        source.CopyTo(scratch);
+        if (Premultiplied)
         {
-            ref Vertex v = ref scratch[i];
-            v = source[i];
-            float a = v.Color.A;
-            v.Color = new Color(v.Color.R * a, v.Color.G * a, v.Color.B * a, a);
+            for (int i = 0; i < source.Length; i++)
+            {
+                ref Color c2 = ref scratch[i].Color;
+                float a = c2.A;
+                c2 = new Color(c2.R * a, c2.G * a, c2.B * a, a);
+            }
         }
 
         ReadOnlySpan<DrawBatch> batches = list.Batches;
@@ -92,9 +105,7 @@ public sealed unsafe class SdlRenderer : IDisposable
                     }
                 }
 
-                SDL_BlendMode blend = batch.Blend == BlendMode.Additive
-                    ? SDL_BlendMode.SDL_BLENDMODE_ADD_PREMULTIPLIED
-                    : SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED;
+                SDL_BlendMode blend = batch.Blend == BlendMode.Additive ? additive : normal;
                 SDL_Texture* texture = TextureOf(batch.Page);
                 if (texture is null)
                 {
@@ -186,21 +197,48 @@ public sealed unsafe class SdlRenderer : IDisposable
                 }
 
                 SDL_SetTextureScaleMode(t, SDL_ScaleMode.SDL_SCALEMODE_LINEAR);
-                SDL_SetTextureBlendMode(t, SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
+                SDL_SetTextureBlendMode(t, normal);
                 textures.Add((nint)t);
-                textureBlends.Add(SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
+                textureBlends.Add(normal);
                 page.TakeDirty();
-                SDL_UpdateTexture(t, null, page.Bitmap.GetPixels(), page.Bitmap.RowBytes);
+                Copy(t, page, new RectI(0, 0, page.Size, page.Size));
                 continue;
             }
 
             if (page.HasDirty)
             {
-                RectI d = page.TakeDirty();
-                var rect = new SDL_Rect { x = d.X, y = d.Y, w = d.Width, h = d.Height };
-                nint first = page.Bitmap.GetPixels() + (d.Y * page.Bitmap.RowBytes) + (d.X * 4);
-                SDL_UpdateTexture((SDL_Texture*)textures[i], &rect, first, page.Bitmap.RowBytes);
+                Copy((SDL_Texture*)textures[i], page, page.TakeDirty());
             }
+        }
+    }
+
+    void Copy(SDL_Texture* texture, AtlasPage page, RectI d)
+    {
+        var rect = new SDL_Rect { x = d.X, y = d.Y, w = d.Width, h = d.Height };
+        if (Premultiplied)
+        {
+            nint first = page.Bitmap.GetPixels() + (d.Y * page.Bitmap.RowBytes) + (d.X * 4);
+            SDL_UpdateTexture(texture, &rect, first, page.Bitmap.RowBytes);
+            return;
+        }
+
+        int bytes = d.Width * d.Height * 4;
+        if (plainPixels.Length < bytes)
+        {
+            plainPixels = new byte[bytes];
+        }
+
+        using SKPixmap whole = page.Bitmap.PeekPixels();
+        using SKPixmap? part = whole.ExtractSubset(new SKRectI(d.X, d.Y, d.X + d.Width, d.Y + d.Height));
+        if (part is null)
+        {
+            return;
+        }
+
+        fixed (byte* plain = plainPixels)
+        {
+            part.ReadPixels(new SKImageInfo(d.Width, d.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul), (nint)plain, d.Width * 4);
+            SDL_UpdateTexture(texture, &rect, (nint)plain, d.Width * 4);
         }
     }
 

@@ -2,20 +2,24 @@ using Amalgo.Desktop;
 
 namespace Amalgo.Tests.Desktop;
 
-/// <summary>The repository's content (for its fonts) and a scratch art folder with pictures made for a test.</summary>
+/// <summary>A scratch content folder: the repository's fonts, and art made by the test.</summary>
 public sealed class TestContent : IDisposable
 {
     public TestContent()
     {
         Repository = LaunchOptions.FindContent(AppContext.BaseDirectory) ?? throw new InvalidOperationException("no content folder above the tests");
-        Art = Path.Combine(Path.GetTempPath(), "amalgo-art-" + Guid.NewGuid().ToString("N"));
+        Root = Path.Combine(Path.GetTempPath(), "amalgo-content-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Art);
-        Faces = FontFaces.Load(Path.Combine(Repository, "fonts"));
+        Directory.CreateSymbolicLink(Path.Combine(Root, "fonts"), Path.Combine(Repository, "fonts"));
+        Faces = FontFaces.Load(Path.Combine(Root, "fonts"));
     }
 
+    /// <summary>The repository's own content folder.</summary>
     public string Repository { get; }
 
-    public string Art { get; }
+    public string Root { get; }
+
+    public string Art => Path.Combine(Root, "art");
 
     public FontFaces Faces { get; }
 
@@ -30,6 +34,6 @@ public sealed class TestContent : IDisposable
     public void Dispose()
     {
         Faces.Dispose();
-        Directory.Delete(Art, true);
+        Directory.Delete(Root, true);
     }
 }

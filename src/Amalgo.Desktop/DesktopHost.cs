@@ -20,6 +20,8 @@ public sealed unsafe class DesktopHost : IDisposable
     readonly DrawList frame = new();
     readonly FrameBuilder shots = new();
     readonly SdlInput input = new();
+    readonly PosixSignalRegistration term;
+    readonly PosixSignalRegistration interrupt;
     volatile bool signalled;
     bool disposed;
 
@@ -30,6 +32,10 @@ public sealed unsafe class DesktopHost : IDisposable
         Faces = faces;
         Pictures = pictures;
         Fonts = new SkiaFontMetrics(faces);
+
+        // From the window's opening on, so that a stop asked for while the game loads still ends cleanly.
+        term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+        interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
     }
 
     public SdlWindow Window { get; }
@@ -148,8 +154,6 @@ public sealed unsafe class DesktopHost : IDisposable
     /// </summary>
     public int Run(GameLoop loop)
     {
-        using PosixSignalRegistration term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
-        using PosixSignalRegistration interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         long step = Stopwatch.Frequency / 60;
         long last = Stopwatch.GetTimestamp();
         long owed = step;
@@ -321,6 +325,8 @@ public sealed unsafe class DesktopHost : IDisposable
         }
 
         disposed = true;
+        term.Dispose();
+        interrupt.Dispose();
         Renderer.Dispose();
         SDL_DestroyRenderer(Renderer.Handle);
         Window.Dispose();

@@ -51,10 +51,34 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <summary>SDL's video driver in use ("x11", "wayland", "offscreen", ...).</summary>
     public string VideoDriver => SDL_GetCurrentVideoDriver() ?? "";
 
-    /// <summary>Opens SDL's video, a window and a renderer; throws <see cref="DisplayUnavailableException"/> when there is no display.</summary>
+    /// <summary>
+    /// Loads the fonts, then opens SDL's video, a window and a renderer. Throws <see cref="DisplayUnavailableException"/>
+    /// when there is no display, and the font's own error when the content lacks one.
+    /// </summary>
     public static DesktopHost Open(DesktopOptions options)
     {
-        // .NET answers SIGTERM and SIGINT (see Run); SDL's own handlers would race it.
+        // The fonts first: a content folder without them fails before any window flashes up.
+        FontFaces faces = FontFaces.Load(Path.Combine(options.ContentFolder, "fonts"));
+        var pictures = new SkiaPictures(Path.Combine(options.ContentFolder, "art"), faces);
+        try
+        {
+            (SdlWindow window, SdlRenderer renderer) = OpenWindow(options, pictures);
+            var host = new DesktopHost(window, renderer, faces, pictures);
+            Log.Info($"Desktop: video {host.VideoDriver}, renderer {renderer.Name}, vsync {(renderer.VSync ? "on" : "off")}, " +
+                     $"{window.Width}x{window.Height} pixels at density {window.PixelDensity}.");
+            return host;
+        }
+        catch
+        {
+            pictures.Dispose();
+            faces.Dispose();
+            throw;
+        }
+    }
+
+    static (SdlWindow, SdlRenderer) OpenWindow(DesktopOptions options, SkiaPictures pictures)
+    {
+        // .NET answers SIGTERM and SIGINT (see the constructor); SDL's own handlers would race it.
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_APP_NAME, "Amalgo");
         if (options.Offscreen && Environment.GetEnvironmentVariable("SDL_VIDEO_DRIVER") is null && HasVideoDriver("offscreen"))
@@ -93,9 +117,6 @@ public sealed unsafe class DesktopHost : IDisposable
             throw new DisplayUnavailableException(why);
         }
 
-        FontFaces faces = FontFaces.Load(Path.Combine(options.ContentFolder, "fonts"));
-        var pictures = new SkiaPictures(Path.Combine(options.ContentFolder, "art"), faces);
-        var host = new DesktopHost(window, new SdlRenderer(r, pictures), faces, pictures);
         window.SetIcon(Path.Combine(options.ContentFolder, "art", "icons", "app.svg"));
         if (!options.Hidden && !options.Offscreen)
         {
@@ -103,9 +124,7 @@ public sealed unsafe class DesktopHost : IDisposable
             window.StartTextInput();
         }
 
-        Log.Info($"Desktop: video {host.VideoDriver}, renderer {host.Renderer.Name}, vsync {(host.Renderer.VSync ? "on" : "off")}, " +
-                 $"{window.Width}x{window.Height} pixels at density {window.PixelDensity}.");
-        return host;
+        return (window, new SdlRenderer(r, pictures));
     }
 
     static bool HasVideoDriver(string name)

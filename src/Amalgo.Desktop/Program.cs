@@ -24,6 +24,12 @@ catch (DisplayUnavailableException e)
     Log.Error($"Amalgo needs a display: {e.Message}");
     return 1;
 }
+catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+{
+    Console.Error.WriteLine($"Amalgo cannot start: {e.Message}");
+    Log.Error(e, "Amalgo cannot start");
+    return 1;
+}
 
 using (host)
 {

@@ -18,6 +18,7 @@ public sealed unsafe class SdlRenderer : IDisposable
     Vertex[] scratch = new Vertex[4096];
     byte[] plainPixels = [];
     SDL_BlendMode drawBlend = SDL_BlendMode.SDL_BLENDMODE_INVALID;
+    bool failureLogged;
     readonly SDL_BlendMode normal;
     readonly SDL_BlendMode additive;
 
@@ -121,8 +122,13 @@ public sealed unsafe class SdlRenderer : IDisposable
                     textureBlends[batch.Page - 1] = blend;
                 }
 
-                SDL_RenderGeometry(renderer, texture, (SDL_Vertex*)(vertices + batch.VertexStart), batch.VertexCount,
-                    indices + batch.IndexStart, batch.IndexCount);
+                if (!SDL_RenderGeometry(renderer, texture, (SDL_Vertex*)(vertices + batch.VertexStart), batch.VertexCount,
+                        indices + batch.IndexStart, batch.IndexCount) && !failureLogged)
+                {
+                    // Once: a fault that repeats every frame would flood the log.
+                    failureLogged = true;
+                    Log.Error($"Drawing a batch of {batch.IndexCount / 3} triangles on page {batch.Page} failed: {SDL_GetError()}");
+                }
             }
         }
 

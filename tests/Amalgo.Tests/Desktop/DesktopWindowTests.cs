@@ -71,6 +71,28 @@ public sealed class DesktopWindowTests : IDisposable
         Assert.Equal(new SKColor(0x20, 0x40, 0x60), picture.GetPixel(160, 120));
     }
 
+    [DisplayFact]
+    public void The_window_speaks_in_pixels_and_offers_sizes_up_to_the_desktop()
+    {
+        using DesktopHost host = DesktopHost.Open(new DesktopOptions(content.Root) { Width = 400, Height = 300 });
+        SdlWindow window = host.Window;
+        float density = window.PixelDensity;
+
+        Assert.Equal(((int)(400 * density), (int)(300 * density)), (window.Width, window.Height));
+        window.SetResolution(480, 320);
+        Assert.Equal((480, 320), (window.Width, window.Height));
+        Assert.False(window.Minimized);
+
+        IReadOnlyList<(int Width, int Height)> sizes = window.Resolutions;
+        Assert.NotEmpty(sizes);
+        Assert.Equal(sizes.OrderBy(s => s.Width).ThenBy(s => s.Height), sizes);
+        (int maxW, int maxH) = (sizes.Max(s => s.Width), sizes.Max(s => s.Height));
+        Assert.Contains((maxW, maxH), sizes);
+
+        window.Title = "Amalgo 下一波";
+        Assert.Equal("Amalgo 下一波", window.Title);
+    }
+
     static Process StartProgram(string data, bool withDisplay)
     {
         var start = new ProcessStartInfo("dotnet")

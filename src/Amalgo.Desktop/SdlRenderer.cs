@@ -52,8 +52,8 @@ public sealed unsafe class SdlRenderer : IDisposable
     {
         Upload();
         SDL_SetRenderClipRect(renderer, null);
-        Color c = list.ClearColor;
-        SDL_SetRenderDrawColorFloat(renderer, c.R, c.G, c.B, 1);
+        Color clear = list.ClearColor;
+        SDL_SetRenderDrawColorFloat(renderer, clear.R, clear.G, clear.B, 1);
         SDL_RenderClear(renderer);
 
         ReadOnlySpan<Vertex> source = list.Vertices;
@@ -67,9 +67,9 @@ public sealed unsafe class SdlRenderer : IDisposable
         {
             for (int i = 0; i < source.Length; i++)
             {
-                ref Color c2 = ref scratch[i].Color;
-                float a = c2.A;
-                c2 = new Color(c2.R * a, c2.G * a, c2.B * a, a);
+                ref Color tint = ref scratch[i].Color;
+                float a = tint.A;
+                tint = new Color(tint.R * a, tint.G * a, tint.B * a, a);
             }
         }
 

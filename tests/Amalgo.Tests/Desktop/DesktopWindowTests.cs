@@ -144,8 +144,9 @@ public sealed class DesktopWindowTests : IDisposable
         string errors = program.StandardError.ReadToEnd();
         Assert.True(program.WaitForExit(TimeSpan.FromSeconds(30)));
 
+        // The system's display libraries may complain on their own lines before SDL gives up; the game says one thing.
         Assert.Equal(1, program.ExitCode);
-        string line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        string line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.StartsWith("Amalgo", StringComparison.Ordinal));
         Assert.StartsWith("Amalgo needs a display: ", line, StringComparison.Ordinal);
     }
 }

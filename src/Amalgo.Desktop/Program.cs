@@ -1,1 +1,57 @@
-return 0;
+using Amalgo.Desktop;
+
+LaunchOptions? options = LaunchOptions.Parse(args, AppContext.BaseDirectory, out string problem);
+if (options is null)
+{
+    Console.Error.WriteLine($"Amalgo: {problem}");
+    Console.Error.WriteLine(LaunchOptions.Usage);
+    return 2;
+}
+
+App.DataFolder = options.DataFolder;
+App.ContentFolder = options.ContentFolder;
+Log.OpenFile(Path.Combine(options.DataFolder, "log.txt"));
+App.Prefs = new FilePrefs(Path.Combine(options.DataFolder, "prefs.json"));
+
+DesktopHost host;
+try
+{
+    host = DesktopHost.Open(new DesktopOptions(options.ContentFolder));
+}
+catch (DisplayUnavailableException e)
+{
+    Console.Error.WriteLine($"Amalgo needs a display: {e.Message}");
+    Log.Error($"Amalgo needs a display: {e.Message}");
+    return 1;
+}
+catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+{
+    Console.Error.WriteLine($"Amalgo cannot start: {e.Message}");
+    Log.Error(e, "Amalgo cannot start");
+    return 1;
+}
+
+using (host)
+{
+    try
+    {
+        host.Install();
+        App.OpenUrl = DesktopHost.OpenUrl;
+
+        // The sound output is set here: App.Audio = ...; until then the game plays in silence.
+        var world = new World();
+        var loop = new GameLoop(world);
+        Amalgo.Framework.Boot.Start(world);
+        return host.Run(loop);
+    }
+    catch (Exception e)
+    {
+        Log.Error(e, "The main loop failed");
+        Console.Error.WriteLine($"Amalgo stopped on an error: {e.Message}");
+        return 1;
+    }
+    finally
+    {
+        Log.CloseFile();
+    }
+}

@@ -1,0 +1,42 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using SDL;
+
+namespace Amalgo.Tests.Desktop;
+
+/// <summary>
+/// Has the X server click and type into the window once it is up, keeps every input event with the frame that saw it,
+/// and closes the window as a player would once the last key is up (or after ten seconds).
+/// </summary>
+public sealed class InputRecorder : Component
+{
+    // SDL_PushEvent by reference, so that this project needs no unsafe code.
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    delegate byte PushEvent(ref SDL_Event e);
+
+    public string Title { get; set; } = "";
+
+    public List<(long Frame, InputEvent Event)> Seen { get; } = [];
+
+    protected override void Update()
+    {
+        if (Time.FrameCount == 10)
+        {
+            Process.Start("xdotool", ["search", "--sync", "--name", $"^{Title}$", "mousemove", "--window", "%1", "40", "50", "click", "1", "key", "q"]);
+        }
+
+        foreach (InputEvent e in Input.Events)
+        {
+            Seen.Add((Time.FrameCount, e));
+        }
+
+        bool done = Seen.Any(s => s.Event.Kind == InputKind.KeyUp && s.Event.Key == Key.Q);
+        if (done || Time.FrameCount == 600)
+        {
+            var close = new SDL_Event();
+            close.window.type = SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED;
+            nint sdl = NativeLibrary.Load("SDL3", typeof(SDL3).Assembly, null);
+            Marshal.GetDelegateForFunctionPointer<PushEvent>(NativeLibrary.GetExport(sdl, "SDL_PushEvent"))(ref close);
+        }
+    }
+}

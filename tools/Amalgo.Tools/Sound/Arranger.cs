@@ -1,7 +1,10 @@
 namespace Amalgo.Tools.Sound;
 
-/// <summary>One pitch to sound: when, for how long, and how hard.</summary>
-public readonly record struct NoteEvent(double Start, double Length, int Midi, double Velocity);
+/// <summary>
+/// One pitch to sound: when, for how long, how hard. The seed of its noise follows from where it is written, so a
+/// section that repeats sounds the same each time, as a loop does.
+/// </summary>
+public readonly record struct NoteEvent(double Start, double Length, int Midi, double Velocity, uint Seed);
 
 /// <summary>Turns a score's sections and form into timed notes per part.</summary>
 public static class Arranger
@@ -22,12 +25,13 @@ public static class Arranger
         // The step that sounds now; holds extend it, across bars and sections alike.
         int[] sounding = [];
         double start = 0, velocity = 0, end = 0;
+        uint seed = 0;
 
         void Close()
         {
             foreach (int midi in sounding)
             {
-                notes.Add(new NoteEvent(start, (end - start) * part.Gate, midi, velocity));
+                notes.Add(new NoteEvent(start, (end - start) * part.Gate, midi, velocity, seed ^ (uint)midi * 2654435761u));
             }
             sounding = [];
         }
@@ -68,6 +72,7 @@ public static class Arranger
                             start = time;
                             end = time + step;
                             velocity = s.Velocity;
+                            seed = Noise.Hash($"{part.Name}/{section.Name}", b, i);
                             break;
                     }
                 }

@@ -35,11 +35,10 @@ public static class Synth
         {
             var part = score.Parts[pi];
             var buffer = new Pcm(frames);
-            for (int ni = 0; ni < notes[pi].Count; ni++)
+            foreach (var n in notes[pi])
             {
-                var n = notes[pi][ni];
                 int at = (int)Math.Round(n.Start * Pcm.Rate);
-                Voice.Render(part.Patch!, Pitch.Hz(n.Midi), n.Velocity, n.Length, Noise.Hash(score.Name, pi, ni),
+                Voice.Render(part.Patch!, Pitch.Hz(n.Midi), n.Velocity, n.Length, n.Seed,
                     buffer.Left, buffer.Right, at);
             }
             Shape(part, buffer);

@@ -39,10 +39,10 @@ public static class Mastering
         return Math.Sign(x) * (knee + (Ceiling - knee) * MathF.Tanh(over));
     }
 
-    /// <summary>Cuts the tail once it has fallen 80 dB below the sound's peak.</summary>
+    /// <summary>Cuts the tail once it has fallen 60 dB below the peak, where a mix of effects buries it.</summary>
     static Pcm Trim(Pcm pcm)
     {
-        float floor = (float)(Loudness.Peak(pcm) * 1e-4);
+        float floor = (float)(Loudness.Peak(pcm) * 1e-3);
         int last = pcm.Frames - 1;
         while (last > 0 && Math.Abs(pcm.Left[last]) < floor && Math.Abs(pcm.Right[last]) < floor)
         {

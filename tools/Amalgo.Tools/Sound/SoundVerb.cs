@@ -33,7 +33,7 @@ public static class SoundVerb
             {
                 var score = book.Scores[names[i]];
                 var pcm = Mastering.Finish(score, Synth.Render(score));
-                VorbisEncoder.Write(pcm, Path.Combine(output, score.Name + ".ogg"), Quality, (int)Noise.Hash(score.Name, 0, 0));
+                VorbisEncoder.Write(pcm, score.Loop, Path.Combine(output, score.Name + ".ogg"), Quality, (int)Noise.Hash(score.Name, 0, 0));
                 lines[i] = string.Create(CultureInfo.InvariantCulture,
                     $"{score.Name,-28}{pcm.Seconds,7:0.00} s  peak {Loudness.Db(Loudness.Peak(pcm)),6:0.0} dBFS" +
                     $"  rms {Loudness.Db(Loudness.Rms(pcm)),6:0.0} dBFS  {Loudness.Lufs(pcm),6:0.0} LUFS");

@@ -6,10 +6,16 @@ namespace Amalgo.Tools.Sound;
 /// Writes Ogg Vorbis through the reference libraries (libvorbisenc, libvorbis, libogg), since no managed encoder
 /// exists. Their state structures are only ever passed by pointer, so each lives in a generous zeroed block.
 /// </summary>
+/// <remarks>
+/// A codec that meets the end of its input pads it with silence, which smears the last few milliseconds: at a
+/// loop's seam that is a click. So the encoder is fed what really follows (the loop's head, or silence) for a few
+/// blocks past the end, and the final packet's granule position cuts the stream back to the exact length.
+/// </remarks>
 public static class VorbisEncoder
 {
     const int StateBytes = 16384;
     const int Chunk = 4096;
+    const int Continuation = 8192;
 
     /// <summary>Fails with one line naming the packages when a library is missing, before any state exists.</summary>
     public static void CheckLibraries()
@@ -23,7 +29,7 @@ public static class VorbisEncoder
         }
     }
 
-    public static void Write(Pcm pcm, string path, float quality, int serial)
+    public static void Write(Pcm pcm, bool loop, string path, float quality, int serial)
     {
         CheckLibraries();
         IntPtr vi = Alloc(), vc = Alloc(), vd = Alloc(), vb = Alloc(), os = Alloc();
@@ -52,42 +58,59 @@ public static class VorbisEncoder
                 WritePage(file, page);
             }
 
-            var channel = new float[Chunk];
-            for (int at = 0; ; at += Chunk)
+            var left = new float[Chunk];
+            var right = new float[Chunk];
+            int total = pcm.Frames + Continuation;
+            bool ended = false;
+            for (int at = 0; !ended; at += Chunk)
             {
-                int count = Math.Min(Chunk, pcm.Frames - at);
+                int count = Math.Clamp(total - at, 0, Chunk);
                 if (count > 0)
                 {
+                    for (int i = 0; i < count; i++)
+                    {
+                        int n = at + i;
+                        bool inside = n < pcm.Frames;
+                        left[i] = inside ? pcm.Left[n] : loop ? pcm.Left[(n - pcm.Frames) % pcm.Frames] : 0;
+                        right[i] = inside ? pcm.Right[n] : loop ? pcm.Right[(n - pcm.Frames) % pcm.Frames] : 0;
+                    }
                     IntPtr buffers = Native.vorbis_analysis_buffer(vd, count);
-                    Array.Copy(pcm.Left, at, channel, 0, count);
-                    Marshal.Copy(channel, 0, Marshal.ReadIntPtr(buffers, 0), count);
-                    Array.Copy(pcm.Right, at, channel, 0, count);
-                    Marshal.Copy(channel, 0, Marshal.ReadIntPtr(buffers, IntPtr.Size), count);
+                    Marshal.Copy(left, 0, Marshal.ReadIntPtr(buffers, 0), count);
+                    Marshal.Copy(right, 0, Marshal.ReadIntPtr(buffers, IntPtr.Size), count);
                 }
-                Native.vorbis_analysis_wrote(vd, Math.Max(count, 0));
-                bool ended = false;
+                Native.vorbis_analysis_wrote(vd, count);
                 while (Native.vorbis_analysis_blockout(vd, vb) == 1)
                 {
                     Native.vorbis_analysis(vb, IntPtr.Zero);
                     Native.vorbis_bitrate_addblock(vb);
                     while (Native.vorbis_bitrate_flushpacket(vd, ref packet) != 0)
                     {
+                        if (ended)
+                        {
+                            continue;
+                        }
+                        if (packet.GranulePosition >= pcm.Frames)
+                        {
+                            // This packet reaches the true end: it closes the stream, and decoders drop what lies past it.
+                            packet.GranulePosition = pcm.Frames;
+                            packet.EndOfStream = new CLong(1);
+                            ended = true;
+                        }
                         Native.ogg_stream_packetin(os, ref packet);
                         while (Native.ogg_stream_pageout(os, ref page) != 0)
                         {
                             WritePage(file, page);
-                            ended |= Native.ogg_page_eos(ref page) != 0;
                         }
                     }
                 }
-                if (count <= 0)
+                if (count == 0 && !ended)
                 {
-                    while (!ended && Native.ogg_stream_flush(os, ref page) != 0)
-                    {
-                        WritePage(file, page);
-                    }
-                    break;
+                    throw new SoundError($"{path}: the encoder ended before the sound did");
                 }
+            }
+            while (Native.ogg_stream_flush(os, ref page) != 0)
+            {
+                WritePage(file, page);
             }
         }
         finally
@@ -167,6 +190,5 @@ public static class VorbisEncoder
         [DllImport(Ogg)] public static extern int ogg_stream_packetin(IntPtr os, ref OggPacket op);
         [DllImport(Ogg)] public static extern int ogg_stream_pageout(IntPtr os, ref OggPage og);
         [DllImport(Ogg)] public static extern int ogg_stream_flush(IntPtr os, ref OggPage og);
-        [DllImport(Ogg)] public static extern int ogg_page_eos(ref OggPage og);
     }
 }

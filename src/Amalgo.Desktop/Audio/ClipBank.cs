@@ -97,7 +97,12 @@ public sealed class ClipBank
         {
             decoded.AddRange(buffer.AsSpan(0, count));
         }
+        // The last page's granule position is the true length; the decoder does not always cut the final packet to it.
         int frames = decoded.Count / channels;
+        if (reader.TotalSamples > 0)
+        {
+            frames = (int)Math.Min(frames, reader.TotalSamples);
+        }
         var stereo = new float[frames * 2];
         for (int i = 0; i < frames; i++)
         {

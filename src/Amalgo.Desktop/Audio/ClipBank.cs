@@ -28,8 +28,6 @@ public sealed class ClipBank
     /// <summary>The rate that decoded clips are converted to.</summary>
     public int Rate { get; }
 
-    public IReadOnlyCollection<string> Names => files.Keys;
-
     public bool Has(string name) => files.ContainsKey(name);
 
     public float Seconds(string name) => Get(name, decode: false) is { } clip ? (float)clip.Frames / Rate : 0;
@@ -67,8 +65,9 @@ public sealed class ClipBank
             using var reader = new VorbisReader(path);
             return (int)(reader.TotalSamples * Rate / Math.Max(1, reader.SampleRate));
         }
-        catch (Exception e) when (e is IOException or InvalidDataException or ArgumentException or UnauthorizedAccessException)
+        catch (Exception)
         {
+            // A damaged file is a clip of no length that never sounds, not a fault in the game.
             return 0;
         }
     }
@@ -79,7 +78,7 @@ public sealed class ClipBank
         {
             clip.Fill(Read(path, Rate));
         }
-        catch (Exception e) when (e is IOException or InvalidDataException or ArgumentException or UnauthorizedAccessException)
+        catch (Exception)
         {
             clip.Fail();
         }

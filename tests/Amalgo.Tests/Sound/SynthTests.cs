@@ -66,6 +66,26 @@ public class SynthTests
         Assert.True(Math.Abs(loop.Left[0] - loop.Left[length - 1]) <= typical);
     }
 
+    [Theory]
+    [InlineData("adsr 0.01 0.3 0 0.5", 0.1)]   // let go during the decay: the release outlasts the decay
+    [InlineData("adsr 0.01 0.3 0 0.5", 1.0)]   // held past the decay
+    [InlineData("adsr 0.2 0.1 0.7 0.3", 0.05)] // let go during the attack
+    [InlineData("adsr 0 0 1 0", 0.2)]          // no attack, no release
+    public void A_note_fades_in_and_out_however_it_is_held(string envelope, double gate)
+    {
+        var patch = SoundBook.Parse([("t.score", $"patch p\n  osc sine {envelope}\nsound s\n  part p p\n  p | c4 |")]).Patches["p"];
+        int frames = Voice.Frames(patch, gate);
+        var left = new float[frames + 100];
+        var right = new float[frames + 100];
+        Voice.Render(patch, 220, 1, gate, 1, left, right, 0);
+
+        float loudest = left.Max(Math.Abs);
+        Assert.True(loudest > 0.1f);
+        Assert.Equal(0, left[frames..].Max(Math.Abs));
+        float edges = Math.Max(left[..4].Max(Math.Abs), left[(frames - 4)..frames].Max(Math.Abs));
+        Assert.True(edges < 0.01f * loudest, $"the note starts or stops at {edges / loudest:P1} of its peak");
+    }
+
     [Fact]
     public void Mastering_meets_its_targets_and_leaves_soft_edges()
     {

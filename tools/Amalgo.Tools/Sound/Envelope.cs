@@ -9,6 +9,9 @@ public static class Envelope
     /// <summary>Shortest attack allowed: crisp, yet without a click.</summary>
     public const double MinAttack = 0.001;
 
+    /// <summary>Shortest release allowed, for the same reason.</summary>
+    public const double MinRelease = 0.003;
+
     public static double Level(Layer l, double t, double gate)
     {
         if (t < 0)
@@ -19,7 +22,7 @@ public static class Envelope
         {
             return Held(l, t);
         }
-        return l.Release <= 0 ? 0 : Held(l, gate) * Fall((t - gate) / l.Release);
+        return Held(l, gate) * Fall((t - gate) / Math.Max(l.Release, MinRelease));
     }
 
     static double Held(Layer l, double t)

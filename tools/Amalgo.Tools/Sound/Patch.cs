@@ -80,8 +80,8 @@ public sealed class Layer
     /// <summary>How long this layer sounds for a note held <paramref name="gate"/> seconds.</summary>
     public double Length(double gate)
     {
-        double attack = Math.Max(Attack, Envelope.MinAttack);
-        double body = Sustain <= 0 ? Math.Min(attack + Math.Max(Decay, 0.001), gate + Release) : gate + Release;
-        return Onset + body;
+        // Without sustain the sound is gone at the end of its decay, unless the note was let go before that.
+        double fallen = Math.Max(Attack, Envelope.MinAttack) + Math.Max(Decay, 0.001);
+        return Onset + (Sustain <= 0 && gate >= fallen ? fallen : gate + Math.Max(Release, Envelope.MinRelease));
     }
 }

@@ -1,20 +1,16 @@
+using Amalgo.Tools.Sound;
 using Amalgo.Tools.Verbs;
 
 // Each verb exits non-zero on a finding, with a line that says what.
-if (args.Length == 0)
+return (args.Length > 0 ? args[0] : "") switch
 {
-    return Usage();
-}
-
-string[] rest = args[1..];
-return args[0] switch
-{
-    "check" => CheckVerb.Run(rest),
+    "check" => CheckVerb.Run(args[1..]),
+    "sound" => SoundVerb.Run(args),
     _ => Usage(),
 };
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: Amalgo.Tools <check> [options]");
+    Console.Error.WriteLine("usage: Amalgo.Tools VERB [ARGS...]  (verbs: check, sound)");
     return 2;
 }

@@ -1,0 +1,115 @@
+using Amalgo.Desktop.Audio;
+using static SDL.SDL3;
+
+namespace Amalgo.Tests.Sound;
+
+/// <summary>SDL's hints are global to the process, so every test that opens SDL audio lives here, one at a time.</summary>
+public sealed class AudioOutTests : IDisposable
+{
+    const string Clip = "Sound_Landed";
+
+    public void Dispose() => SDL_ResetHints();
+
+    [Fact]
+    public void Without_a_device_every_call_is_answered_in_silence()
+    {
+        SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "no-such-driver");
+        var lines = new List<string>();
+        using var audio = new SdlAudio(Repository.Content, lines.Add);
+
+        Assert.False(audio.HasDevice);
+        Assert.Single(lines);
+        Assert.True(audio.HasClip(Clip));
+        Assert.False(audio.HasClip("Sound_Nothing"));
+        Assert.InRange(audio.ClipLength(Clip), 0.1f, 1f);
+        Assert.Equal(0, audio.ClipLength("Sound_Nothing"));
+
+        int shot = audio.Play(Clip, AudioBus.Effects, 1, loop: false);
+        int music = audio.Play(Clip, AudioBus.Music, 1, loop: true);
+        Assert.NotEqual(0, shot);
+        Assert.Equal(0, audio.Play("Sound_Nothing", AudioBus.Effects, 1, false));
+        Assert.True(audio.IsPlaying(shot));
+        audio.SetVolume(shot, 0.5f);
+        audio.SetBusVolume(AudioBus.Music, 0.2f);
+
+        // Its length passes on the clock, though nothing was heard.
+        SpinUntil(() => !audio.IsPlaying(shot), TimeSpan.FromSeconds(3));
+        Assert.False(audio.IsPlaying(shot));
+        Assert.True(audio.IsPlaying(music));
+        audio.Stop(music);
+        Assert.False(audio.IsPlaying(music));
+    }
+
+    [Fact]
+    public void The_disk_driver_records_the_real_mix()
+    {
+        string file = Path.Combine(Path.GetTempPath(), $"amalgo-mix-{Environment.ProcessId}.raw");
+        SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "disk");
+        SDL_SetHint(SDL_HINT_AUDIO_DISK_OUTPUT_FILE, file);
+        try
+        {
+            int rate;
+            using (var audio = new SdlAudio(Repository.Content))
+            {
+                rate = audio.Rate;
+                Assert.True(audio.HasDevice);
+                audio.SetBusVolume(AudioBus.Effects, 0.5f);
+                int voice = audio.Play(Clip, AudioBus.Effects, 1, loop: false);
+                SpinUntil(() => !audio.IsPlaying(voice), TimeSpan.FromSeconds(5));
+                Assert.False(audio.IsPlaying(voice));
+            }
+            var bytes = File.ReadAllBytes(file);
+            var recorded = new float[bytes.Length / 4];
+            Buffer.BlockCopy(bytes, 0, recorded, 0, recorded.Length * 4);
+            var clip = ClipBank.Read(Path.Combine(Repository.Content, "sound", Clip + ".ogg"), rate);
+
+            int a = Array.FindIndex(recorded, x => Math.Abs(x) > 1e-3f) & ~1;
+            int b = Array.FindIndex(clip, x => Math.Abs(x) > 2e-3f) & ~1;
+            Assert.True(a >= 0 && b >= 0, "the recording is silent");
+            for (int i = 0; i < clip.Length - b; i++)
+            {
+                Assert.Equal(clip[b + i] * 0.5f, recorded[a + i], 4);
+            }
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [Fact]
+    public void The_null_output_knows_the_clips_and_keeps_the_calls()
+    {
+        var audio = new NullAudio(Repository.Content);
+        Assert.True(audio.HasClip(Clip));
+        Assert.InRange(audio.ClipLength(Clip), 0.1f, 1f);
+
+        int shot = audio.Play(Clip, AudioBus.Effects, 0.7f, loop: false);
+        int music = audio.Play(Clip, AudioBus.Music, 1, loop: true);
+        audio.Play("Sound_Nothing", AudioBus.Effects, 1, loop: false);
+        audio.SetBusVolume(AudioBus.Music, 0.3f);
+        Assert.Equal(
+            [
+                new AudioCall(AudioCallKind.Play, shot, Clip, AudioBus.Effects, 0.7f, false),
+                new AudioCall(AudioCallKind.Play, music, Clip, AudioBus.Music, 1, true),
+                new AudioCall(AudioCallKind.Play, 0, "Sound_Nothing", AudioBus.Effects, 1, false),
+                new AudioCall(AudioCallKind.SetBusVolume, 0, "", AudioBus.Music, 0.3f, false),
+            ],
+            audio.Calls);
+
+        audio.Advance(0.05);
+        Assert.True(audio.IsPlaying(shot));
+        audio.Advance(audio.ClipLength(Clip));
+        Assert.False(audio.IsPlaying(shot));
+        Assert.True(audio.IsPlaying(music));
+    }
+
+    static void SpinUntil(Func<bool> done, TimeSpan limit)
+    {
+        var until = System.Diagnostics.Stopwatch.StartNew();
+        while (!done() && until.Elapsed < limit)
+        {
+            Thread.Yield();
+        }
+    }
+}

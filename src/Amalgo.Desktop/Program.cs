@@ -38,7 +38,9 @@ using (host)
         host.Install();
         App.OpenUrl = DesktopHost.OpenUrl;
 
-        // The sound output is set here: App.Audio = ...; until then the game plays in silence.
+        // Without a sound device the game plays on in silence.
+        using var audio = new Amalgo.Desktop.Audio.SdlAudio(options.ContentFolder, Log.Warn);
+        App.Audio = audio;
         var world = new World();
         var loop = new GameLoop(world);
         Amalgo.Framework.Boot.Start(world);

@@ -17,11 +17,10 @@ public class ContentFileTests
     }
 
     [Fact]
-    public void The_content_of_the_game_is_sound_except_for_what_has_not_been_made_yet()
+    public void The_content_of_the_game_is_sound()
     {
         App.ContentFolder = Support.GameRun.ContentFolder;
-        List<string> findings = ContentCheck.Run(_ => true);
-        Assert.All(findings, f => Assert.Contains("is absent", f, StringComparison.Ordinal));
+        Assert.Empty(ContentCheck.Run(_ => true));
     }
 }
 

@@ -77,15 +77,15 @@ public class SceneFlowTests
     {
         using GameRun run = GameRun.Start();
         run.Host.ExpectError("unused");
-        Sound first = Sound.Required;
+        global::Amalgo.Framework.Sound first = global::Amalgo.Framework.Sound.Required;
         Node extra = run.World.Create("Sound2");
         var warnings = new List<string>();
         Log.Written += Listen;
-        extra.Add<Sound>();
+        extra.Add<global::Amalgo.Framework.Sound>();
         Log.Written -= Listen;
         run.Host.Frames();
 
-        Assert.Same(first, Sound.Instance);
+        Assert.Same(first, global::Amalgo.Framework.Sound.Instance);
         Assert.True(extra.IsDestroyed);
         Assert.Contains("Sound2已经创建了相同singleton实例", warnings);
 

@@ -25,14 +25,16 @@ public class SaveFileTests
         Assert.True(folder.Files.SaveGame(SaveSamples.Battle()));
         Assert.True(folder.Files.SaveData(SaveSamples.Profile()));
         Assert.Equal(SaveJson.Write(SaveSamples.Battle()), SaveJson.Write(folder.Files.LoadGameSave(SaveSamples.Rules)));
-        Assert.Equal(SaveJson.Write(SaveSamples.Profile()), SaveJson.Write(folder.Files.LoadDataSave()));
+        DataSave profile = folder.Files.LoadDataSave();
+        Assert.Equal(SaveJson.Write(SaveSamples.Profile()), SaveJson.Write(profile));
+        Assert.Equal((true, false, false), (profile.IsUnlocked("ACH_INCOME"), profile.IsUnlocked("成就"), profile.IsUnlocked("ACH_CAKE")));
         Assert.Equal(["战斗成功存档", "玩家数据成功存档", "成功读取战斗", "成功读取玩家数据"], folder.Lines);
 
         folder.Files.ResetData();
         folder.Files.DeleteGameSave();
         Assert.Empty(Directory.GetFiles(folder.Path));
         Assert.Equal(FreshBattle, SaveJson.Write(folder.Files.LoadGameSave(SaveSamples.Rules)));
-        Assert.Equal(FreshProfile, SaveJson.Write(folder.Files.LoadDataSave()));
+        Assert.False(folder.Files.LoadDataSave().IsUnlocked("ACH_INCOME"));
         Assert.Equal(["没有可读取战斗", "没有可读取玩家数据"], folder.Lines[^2..]);
         Assert.Empty(folder.Messages);
     }

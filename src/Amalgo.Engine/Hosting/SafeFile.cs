@@ -29,9 +29,9 @@ public static class SafeFile
             {
                 File.Delete(temp);
             }
-            catch (IOException)
+            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
             {
-                // The temporary file may not exist; the old file is what matters.
+                // The temporary file may not exist or be removable; the old file is what matters.
             }
 
             return false;

@@ -375,7 +375,7 @@ public sealed class BoardSystem : IGameSystem
         SetGameBoard();
         try
         {
-            foreach (ContentStruct s in LevelManager.Required.LastGameSave.SaveContents)
+            foreach (ContentStruct s in LevelManager.Required.LastGameSave.SaveContents ?? [])
             {
                 if (MakeTile(s, true) is { } tile)
                 {

@@ -142,7 +142,7 @@ public sealed partial class GameManager : MySingleton<GameManager>
     {
         LevelManager lm = LevelManager.Required;
         GameRes.LoadSaveRes();
-        ConstructHelper.ContentFactory.LoadRareList(lm.LastGameSave.SaveBattleRecipes);
+        ConstructHelper.ContentFactory.LoadRareList(lm.LastGameSave.SaveBattleRecipes ?? []);
         TechnologyFactory.SetRecipeTechs();
         RuleFactory.LoadSaveRules();
         RuleFactory.BeforeRules();

@@ -96,7 +96,7 @@ public sealed class ShapeSelectUI : IUserInterface
 
     public void LoadSaveGame()
     {
-        List<ShapeInfo> saved = LevelManager.Required.LastGameSave.SaveShapes;
+        List<ShapeInfo> saved = LevelManager.Required.LastGameSave.SaveShapes ?? [];
         if (saved.Count == 0)
         {
             return;

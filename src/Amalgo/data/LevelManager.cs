@@ -37,6 +37,8 @@ public sealed class LevelManager : MySingleton<LevelManager>
 
     public bool LevelWin { get; set; }
 
+    SaveFiles saves = SaveFiles.ForPlayer();
+
     public GameSave LastGameSave { get; set; } = new();
 
     /// <summary>The contents that the battle save writes; each adds itself when it lands and leaves when it goes.</summary>
@@ -87,8 +89,10 @@ public sealed class LevelManager : MySingleton<LevelManager>
 
     public void Initialize()
     {
-        SaveGameFilePath = App.DataFolder + "/GameSave.json";
-        SaveDataFilePath = App.DataFolder + "/DataSave.json";
+        saves = SaveFiles.ForPlayer();
+        saves.NeedLoadGame = NeedLoadGame;
+        SaveGameFilePath = saves.SaveGameFilePath;
+        SaveDataFilePath = saves.SaveDataFilePath;
         LevelDIC = [];
         foreach (List<LevelAttribute> list in (List<LevelAttribute>[])[StandardLevels, ChallengeLevels])
         {
@@ -162,40 +166,55 @@ public sealed class LevelManager : MySingleton<LevelManager>
         if (LevelEnd || CurrentLevel is not { CanSaveGame: true })
         {
             LastGameSave.Clear();
-            BattleSaveFile.Delete(SaveGameFilePath);
+            saves.DeleteGameSave();
             return;
         }
 
         DraggingShape.PickingShape?.UndoShape();
-        var save = new GameSave
+        List<ContentStruct> contents = [];
+        foreach (GameTileContent content in GameSaveContents)
+        {
+            contents.Add(content.SaveContent());
+        }
+
+        List<string> recipes = [];
+        foreach (TurretAttribute recipe in StaticData.Required.ContentFactory.BattleRecipes)
+        {
+            recipes.Add(recipe.Name);
+        }
+
+        List<ShapeInfo> shapes = [];
+        List<EnemySequenceStruct> sequences = [];
+        if (GameManager.Instance is { } gm)
+        {
+            shapes.AddRange(gm.GetCurrentPickingShapes());
+            gm.m_WaveSystem?.SaveSequences(sequences);
+        }
+
+        LastGameSave = new GameSave
         {
             HasLastGame = true,
             ChallengeChoicePicked = GameRes.ChallengeChoicePicked,
             SaveRes = GameRes.SaveRes,
+            SaveContents = contents,
+            SaveBattleRecipes = recipes,
+            SaveSequences = sequences,
+            SaveShapes = shapes,
         };
-        foreach (GameTileContent content in GameSaveContents)
-        {
-            save.SaveContents.Add(content.SaveContent());
-        }
-
-        foreach (TurretAttribute recipe in StaticData.Required.ContentFactory.BattleRecipes)
-        {
-            save.SaveBattleRecipes.Add(recipe.Name);
-        }
-
-        if (GameManager.Instance is { } gm)
-        {
-            save.SaveShapes.AddRange(gm.GetCurrentPickingShapes());
-            gm.m_WaveSystem?.SaveSequences(save.SaveSequences);
-        }
-
-        LastGameSave = save;
-        BattleSaveFile.Write(SaveGameFilePath, save);
+        saves.SaveGame(LastGameSave);
     }
 
-    public void LoadGame() => LastGameSave = BattleSaveFile.Read(SaveGameFilePath) ?? new GameSave();
+    /// <summary>Reads the battle save; an unreadable or unplayable one gives a fresh record (the file is kept aside).</summary>
+    public void LoadGame() => LastGameSave = saves.LoadGameSave(SaveRules);
 
-    public void DeleteGameSave() => BattleSaveFile.Delete(SaveGameFilePath);
+    public void DeleteGameSave() => saves.DeleteGameSave();
+
+    /// <summary>What a battle save must agree with to be played.</summary>
+    BattleSaveRules SaveRules => new(
+        mode => LevelDIC.GetValueOrDefault(mode),
+        (type, name) => type == GameTileContentType.Trap
+            ? ContentLibrary.Current.Traps.ContainsKey(name)
+            : ContentLibrary.Current.Turrets.ContainsKey(name));
 
     /// <summary>The level that a saved battle belongs to.</summary>
     public void SelectSavedLevel()

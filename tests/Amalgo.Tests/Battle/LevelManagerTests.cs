@@ -69,7 +69,7 @@ public class LevelManagerTests
         LevelManager lm = LevelManager.Required;
         Assert.True(lm.LastGameSave.HasLastGame);
         Assert.True(File.Exists(lm.SaveGameFilePath));
-        Assert.Contains(lm.LastGameSave.SaveContents, c => c.ContentType == GameTileContentType.SpawnPoint);
+        Assert.Contains(lm.LastGameSave.SaveContents!, c => c.ContentType == GameTileContentType.SpawnPoint);
 
         lm.LevelEnd = true;
         lm.SaveGame();

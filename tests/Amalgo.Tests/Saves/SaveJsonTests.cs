@@ -47,7 +47,7 @@ public class SaveJsonTests
         Assert.Equal(new DateTime(2026, 12, 18, 8, 5, 9), back.SaveRes.StartTime);
         Assert.Equal([0, 3], back.SaveContents![4].SkillList!["1"]);
         Assert.Equal(0.3f, back.SaveSequences![0].SequencesList[0].CoolDown);
-        Assert.Equal(new ShapeInfo(4, 0, 2, 1, 0), back.SaveShapes![1]);
+        Assert.Equal(new ShapeInfo((ShapeType)4, 0, 2, 1, 0), back.SaveShapes![1]);
 
         string profile = SaveJson.Write(SaveSamples.Profile());
         using (JsonDocument json = JsonDocument.Parse(profile))

@@ -73,7 +73,7 @@ static class SaveSamples
         {
             SequencesList = [new EnemySequenceData { EnemyType = EnemyType.Runner, Amount = w, CoolDown = 0.3f, Intensify = 1.5f, IsBoss = w % 10 == 0, Wave = w, DmgResist = 0 }],
         })],
-        SaveShapes = [new ShapeInfo(1, 2, 1, 0, 3), new ShapeInfo(4, 0, 2, 1, 0)],
+        SaveShapes = [new ShapeInfo((ShapeType)1, 2, 1, 0, 3), new ShapeInfo((ShapeType)4, 0, 2, 1, 0)],
     };
 
     public static DataSave Profile() => new()

@@ -21,8 +21,8 @@ public abstract class TurretContent : ConcreteContent
     SpriteRenderer? muzzleFlash;
     Node cannon = null!;
 
-    /// <summary>Game time of the last shot.</summary>
-    public float nextAttackTime { get; protected set; }
+    /// <summary>Game time of the last shot; none yet, so that a new turret's first shot is not delayed.</summary>
+    public float nextAttackTime { get; protected set; } = float.NegativeInfinity;
 
     public Quaternion look_Rotation { get; protected set; } = Quaternion.Identity;
 
@@ -59,6 +59,7 @@ public abstract class TurretContent : ConcreteContent
     {
         bulletPrefab = BulletTemplates.Get(strategy.m_Att.Bullet);
         ShootClip = strategy.m_Att.ShootSound;
+        nextAttackTime = float.NegativeInfinity;
         base.InitializeTurret(strategy);
     }
 

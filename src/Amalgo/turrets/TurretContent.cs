@@ -63,6 +63,16 @@ public abstract class TurretContent : ConcreteContent
         base.InitializeTurret(strategy);
     }
 
+    /// <summary>Selected, it shows its range and tells the lesson; the turret tips open from here once they exist.</summary>
+    public override void OnContentSelected(bool value)
+    {
+        base.OnContentSelected(value);
+        if (value)
+        {
+            GameEvents.Instance?.TutorialTrigger(Tutorial.TutorialType.TurretSelect);
+        }
+    }
+
     public override void OnUnSpawn()
     {
         StopLoop();

@@ -1,0 +1,23 @@
+namespace Amalgo.Turrets;
+
+/// <summary>The skill that a recipe's three element codes choose; each code counts once for its element.</summary>
+public abstract class ElementSkill : TurretSkill
+{
+    /// <summary>The recipe: three element codes (10 to 14 mark the coded recipes).</summary>
+    public abstract List<int> InitElements { get; }
+
+    /// <summary>The codes that count for the turret; normally the recipe.</summary>
+    public List<int> Elements { get; set; } = [];
+
+    /// <summary>The counted codes differ from the recipe.</summary>
+    public bool IsException { get; set; }
+
+    public override void Build()
+    {
+        base.Build();
+        foreach (int code in Elements)
+        {
+            strategy.AddBaseElement(code % 10, 1);
+        }
+    }
+}

@@ -40,18 +40,18 @@ public sealed partial class GameManager
     public void ShowConcreteRange(ConcreteContent concrete, bool show) => RangeContainer.SetRange(concrete, show);
 
     /// <summary>
-    /// Wave start: the shared coordination bonus is reset; each composite clears its wave's damage and runs its three
-    /// turn-start stages before the next; then the buildings the same; element turrets clear their wave's damage.
+    /// Wave start: each composite clears its wave's damage and runs its three turn-start stages before the next;
+    /// element turrets clear their wave's damage; then the buildings run their stages as the composites do.
     /// </summary>
     public void TurretsStartWave()
     {
-        StrategyBase.cooporativeAttackIntensify = 0;
         StartTurns(amalgoTurrets);
-        StartTurns(Buildings);
         for (int i = 0; i < elementTurrets.Count; i++)
         {
             (elementTurrets[i] as ConcreteContent)?.Strategy?.ClearTurnAnalysis();
         }
+
+        StartTurns(Buildings);
     }
 
     static void StartTurns(GameBehaviorCollection list)
@@ -71,7 +71,6 @@ public sealed partial class GameManager
     /// <summary>Wave end: every turret's per-wave values go, then its skills end their turn, then the content clears.</summary>
     public void TurretsEndWave()
     {
-        StrategyBase.cooporativeAttackIntensify = 0;
         EndTurns(elementTurrets);
         EndTurns(amalgoTurrets);
         EndTurns(Buildings);

@@ -1,3 +1,4 @@
+using Amalgo.Turrets;
 using System.Collections;
 using Amalgo.Data;
 using Amalgo.Enemies;
@@ -39,9 +40,11 @@ public sealed class WaveState(GameManager gm, WaveSystem? waves, BoardSystem boa
     public override IEnumerator EnterState()
     {
         gameManager.OperationState = this;
+        StrategyBase.cooporativeAttackIntensify = 0;
         board.GetPathTiles();
         Sound.Instance?.PlayBg(WaveMusic(waves?.FirstEnemyType ?? EnemyType.Soilder));
         board.TransparentPath(new Color(1, 0.4f, 0.2f, 0.35f), 0.5f);
+        gameManager.TurretsStartWave();
         GameRes.MaxPath = BoardSystem.shortestPath.Count;
         yield return Wait.Seconds(0.5f);
         waves?.RunningSpawn = true;
@@ -55,7 +58,9 @@ public sealed class WaveState(GameManager gm, WaveSystem? waves, BoardSystem boa
     {
         yield return Wait.Seconds(0.2f);
         GameEvents.Instance?.TempWordTrigger(new TempWord(TempWordType.WaveEnd, GameRes.CurrentWave));
+        StrategyBase.cooporativeAttackIntensify = 0;
         gameManager.nonEnemies.RemoveAll();
+        gameManager.TurretsEndWave();
         yield return Wait.Seconds(0.1f);
         gameManager.StartState(newState);
     }

@@ -380,6 +380,8 @@ public static class GameRes
         ChallengeChoicePicked = false;
         TurretUpgradeDiscount = 0;
         TrapIntensify = 0;
+        Turrets.StrategyBase.coordinatorMaxIntensify = 1;
+        Turrets.StrategyBase.cooporativeAttackIntensify = 0;
         StaticData.LockKeyboard = false;
         StaticData.CanUndo = true;
     }

@@ -55,8 +55,17 @@ public static class EnemyRun
     {
         Enemy e = Gm.SpawnEnemy(kind, 0, 1, 0, points ?? BoardSystem.shortestPoints)!;
         e.Initialize(0, e.m_Att, offset, 1, 0, points ?? BoardSystem.shortestPoints);
+        if (points is not null)
+        {
+            // Off the board's route there are no tiles to pass.
+            e.SetPathTiles([]);
+        }
+
         return e;
     }
+
+    /// <summary>A straight route up through n cells.</summary>
+    public static List<PathPoint> Straight(int n) => Route([.. Enumerable.Range(0, n).Select(i => (0, i - (n / 2)))]);
 
     /// <summary>Path points through cells, as the board makes them: each cell's way out, the last one its own centre.</summary>
     public static List<PathPoint> Route(params (int X, int Y)[] cells)

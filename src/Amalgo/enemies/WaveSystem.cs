@@ -19,7 +19,7 @@ public sealed class WaveSystem : IGameSystem
     /// <summary>Every wave of the battle, by 0-based wave; saved with the battle.</summary>
     public static List<List<EnemySequence>> LevelSequence { get; } = [];
 
-    public LevelAttribute? LevelAttribute { get; private set; }
+    public LevelAttribute? LevelAttribute { get; set; }
 
     /// <summary>The running wave is spawning: set by the wave phase, cleared here.</summary>
     public bool RunningSpawn { get; set; }

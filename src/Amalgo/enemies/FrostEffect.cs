@@ -2,64 +2,77 @@ using Amalgo.Framework;
 
 namespace Amalgo.Enemies;
 
-/// <summary>
-/// The frost shell on a frozen enemy, weapon or turret: it closes in over a moment and, once broken, fades and returns to
-/// the pool.
-/// </summary>
+/// <summary>The shell of ice on a frozen enemy, weapon or turret: it forms when spawned and melts away when broken.</summary>
 public sealed class FrostEffect : ReusableObject
 {
-    const float FormTime = 0.15f;
-    const float ThawTime = 0.3f;
-
-    SpriteRenderer shell = null!;
-    float age;
-    float thaw = -1;
+    SpriteRenderer? shell;
+    Tween? look;
 
     public static Template<FrostEffect> Template { get; } = new("FrostEffect", Build);
 
-    public bool IsBroken => thaw >= 0;
+    /// <summary>The frozen look is on.</summary>
+    public bool Frost { get; private set; }
 
     static FrostEffect Build(Node node)
     {
+        var sprite = node.Add(new SpriteRenderer { Picture = "bullets/frost-shell", Size = new Vector2(0.9f, 0.9f), SortingLayer = SortingLayers.Effects });
         FrostEffect effect = node.Add<FrostEffect>();
-        effect.shell = node.Add(new SpriteRenderer { Picture = "bullets/frost-shell", SortingLayer = SortingLayers.Effects, Size = new Vector2(1.1f, 1.1f) });
+        effect.shell = sprite;
+        return effect;
+    }
+
+    /// <summary>A shell at a world position.</summary>
+    public static FrostEffect Spawn(Vector3 position)
+    {
+        FrostEffect effect = ObjectPool.Required.Spawn(Template);
+        effect.Node.Position = new Vector3(position.X, position.Y, 0);
         return effect;
     }
 
     public override void OnSpawn()
     {
         base.OnSpawn();
-        age = 0;
-        thaw = -1;
-        shell.Color = new Color(1, 1, 1, 0);
-    }
-
-    /// <summary>Starts the thaw; the effect returns to the pool when it has faded.</summary>
-    public void Broke()
-    {
-        if (thaw < 0)
+        Frost = true;
+        Node.LocalScale = Vector3.One;
+        if (shell is { } s)
         {
-            thaw = 0;
+            s.Color = Color.White.WithAlpha(0);
+            look = s.ColorTo(Color.White.WithAlpha(0.9f), 0.15f);
         }
     }
 
-    public void ReclaimFrost() => ObjectPool.Required.UnSpawn(this);
-
-    protected override void Update()
+    /// <summary>The thaw: the shell swells and fades, then returns to the pool.</summary>
+    public void Broke()
     {
-        float dt = Time.DeltaTime;
-        if (thaw < 0)
+        if (!Frost || shell is not { } s)
         {
-            age += dt;
-            shell.Color = new Color(1, 1, 1, Math.Min(1, age / FormTime) * 0.9f);
             return;
         }
 
-        thaw += dt;
-        shell.Color = new Color(1, 1, 1, Math.Max(0, 1 - (thaw / ThawTime)) * 0.9f);
-        if (thaw >= ThawTime)
+        Frost = false;
+        look?.Kill();
+        Vector3 from = Node.LocalScale;
+        Color c = s.Color;
+        look = Tweens.Custom(Node, 0.3f, (t, _) =>
         {
-            ReclaimFrost();
+            Node.LocalScale = from * (1 + (0.3f * t));
+            s.Color = c.WithAlpha(c.A * (1 - t));
+        }).OnComplete(ReclaimFrost);
+    }
+
+    public void ReclaimFrost()
+    {
+        if (Node.ActiveSelf)
+        {
+            ObjectPool.Required.UnSpawn(this);
         }
+    }
+
+    public override void OnUnSpawn()
+    {
+        look?.Kill();
+        look = null;
+        Frost = false;
+        base.OnUnSpawn();
     }
 }

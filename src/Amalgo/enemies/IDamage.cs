@@ -1,6 +1,6 @@
 namespace Amalgo.Enemies;
 
-/// <summary>Everything that can be hit: it has a collider that bullets find and a damage strategy that takes the hit.</summary>
+/// <summary>Everything that can be hit: a collider that bullets find, a picture, a damage strategy and a health bar.</summary>
 public interface IDamage
 {
     Collider2D TargetCollider { get; set; }
@@ -8,4 +8,6 @@ public interface IDamage
     SpriteRenderer? gfxSprite { get; set; }
 
     DamageStrategy DamageStrategy { get; set; }
+
+    HealthBar_Sprie? HealthBar { get; set; }
 }

@@ -5,7 +5,6 @@ public class TargetPoint : Component
 {
     public IDamage? Enemy { get; private set; }
 
-    /// <summary>Where bullets aim: the point on the board.</summary>
     public new Vector2 Position => Node.Position2;
 
     protected override void Awake() => SetEnemy();

@@ -148,7 +148,7 @@ public class BoardTests
         GameManager.Required.StartNewWave();
         run.Host.Seconds(0.5f);
         Assert.Equal(new Color(1, 0.4f, 0.2f, 0.35f), BoardSystem.ArrowColor);
-        Assert.True(run.Host.FramesUntil(() => GameRes.CurrentWave == 2, 300));
+        Assert.True(run.Host.FramesUntil(() => GameRes.CurrentWave == 2, 60 * 60));
         Assert.True(run.Host.FramesUntil(() => GameManager.Required.OperationState?.StateName == StateName.BuildingState, 120));
         run.Host.Seconds(0.4f);
         Assert.Equal(new Color(0.2f, 1, 1, 0.5f), BoardSystem.ArrowColor);

@@ -10,6 +10,8 @@ public sealed class Dummy : Component, IDamage
 
     public SpriteRenderer? gfxSprite { get; set; }
 
+    public HealthBar_Sprie? HealthBar { get; set; }
+
     public DamageStrategy DamageStrategy { get; set; } = null!;
 
     public TargetPoint Point => Node.Require<TargetPoint>();

@@ -1,0 +1,51 @@
+using Amalgo.Data;
+using Amalgo.Framework;
+
+namespace Amalgo.Enemies;
+
+/// <summary>Each enemy kind's data record, by kind, from the content library; and the template each kind is pooled from.</summary>
+public static class EnemyFactory
+{
+    static readonly Dictionary<EnemyType, Template<Enemy>> Templates = new()
+    {
+        [EnemyType.Soilder] = Solider.Template,
+        [EnemyType.Runner] = Runner.Template,
+        [EnemyType.Restorer] = Restorer.Template,
+        [EnemyType.Tanker] = Tanker.Template,
+    };
+
+    static ContentLibrary? builtFrom;
+
+    public static Dictionary<EnemyType, EnemyAttribute> EnemyDIC { get; } = [];
+
+    /// <summary>Rebuilds the table from the library's records.</summary>
+    public static void InitializeFactory()
+    {
+        EnemyDIC.Clear();
+        builtFrom = ContentLibrary.Current;
+        foreach (EnemyAttribute att in builtFrom.Enemies.Values)
+        {
+            EnemyDIC[att.EnemyType] = att;
+        }
+    }
+
+    /// <summary>The record of a kind, or none after logging that the kind is not defined.</summary>
+    public static EnemyAttribute? Get(EnemyType type)
+    {
+        if (builtFrom != ContentLibrary.Current)
+        {
+            InitializeFactory();
+        }
+
+        if (EnemyDIC.TryGetValue(type, out EnemyAttribute? att))
+        {
+            return att;
+        }
+
+        Log.Warn("使用了未定义的敌人类型");
+        return null;
+    }
+
+    /// <summary>The template of a kind, or none for a kind that has no class yet.</summary>
+    public static Template<Enemy>? GetTemplate(EnemyType type) => Templates.GetValueOrDefault(type);
+}

@@ -5,12 +5,13 @@ using Amalgo.Tools.Verbs;
 return (args.Length > 0 ? args[0] : "") switch
 {
     "check" => CheckVerb.Run(args[1..]),
+    "shots" => ShotsVerb.Run(args[1..]),
     "sound" => SoundVerb.Run(args),
     _ => Usage(),
 };
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: Amalgo.Tools VERB [ARGS...]  (verbs: check, sound)");
+    Console.Error.WriteLine("usage: Amalgo.Tools VERB [ARGS...]  (verbs: check, shots, sound)");
     return 2;
 }

@@ -1,8 +1,8 @@
-using Amalgo.Turrets;
 using System.Collections;
 using Amalgo.Data;
 using Amalgo.Enemies;
 using Amalgo.Framework;
+using Amalgo.Turrets;
 using Amalgo.UI;
 
 namespace Amalgo.Board;

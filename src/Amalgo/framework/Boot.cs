@@ -9,9 +9,10 @@ public static class Boot
 {
     /// <summary>
     /// Creates the entry object with the managers that outlive a scene, then the first scene. The host has set the
-    /// services of <see cref="App"/>. Broken content throws a <see cref="ContentError"/> before anything is made.
+    /// services of <see cref="App"/>. Broken content throws a <see cref="ContentError"/> before anything is made. A
+    /// tool may start in another language than the build's.
     /// </summary>
-    public static Game Start(World world, int firstScene = Game.MenuScene)
+    public static Game Start(World world, int firstScene = Game.MenuScene, string? language = null)
     {
         ResetStatics();
         BuildInfo build = BuildInfo.Load();
@@ -36,7 +37,7 @@ public static class Boot
         levels.SetLevels(ContentLibrary.Current.Levels);
         levels.Initialize();
         GameMultiLang lang = root.AddChild("Language").Add<GameMultiLang>();
-        lang.defaultLang = build.DefaultLanguage;
+        lang.defaultLang = language ?? build.DefaultLanguage;
         lang.languageData = texts;
         lang.SpriteDatas = pictures;
         TransitionOverlay overlay = root.AddChild("Transition").Add<TransitionOverlay>();

@@ -1,0 +1,119 @@
+using Amalgo.Data;
+using Amalgo.Desktop;
+using Amalgo.Framework;
+
+namespace Amalgo.Tools.Verbs;
+
+/// <summary>`shots DIR [--lang en|ch] [--size WxH]`: a PNG of every screen and panel, from the real renderer.</summary>
+static class ShotsVerb
+{
+    /// <summary>One picture: how to reach the screen, and when it has settled.</summary>
+    sealed record Shot(string Name, Action Reach, Func<bool> Ready);
+
+    public static int Run(string[] args)
+    {
+        if (args.Length == 0 || args[0].StartsWith("--", StringComparison.Ordinal))
+        {
+            Console.Error.WriteLine("usage: shots DIR [--lang en|ch] [--size WxH]");
+            return 2;
+        }
+
+        string dir = Path.GetFullPath(args[0]);
+        string lang = Option(args, "--lang") ?? "en";
+        if (lang is not ("en" or "ch"))
+        {
+            Console.Error.WriteLine($"shots: --lang takes en or ch, not '{lang}'");
+            return 2;
+        }
+
+        if (!TryParseSize(Option(args, "--size") ?? "1920x1080", out int width, out int height))
+        {
+            Console.Error.WriteLine("shots: --size takes WIDTHxHEIGHT, e.g. 1280x720");
+            return 2;
+        }
+
+        App.ContentFolder = ToolContent.Locate(args);
+        App.DataFolder = Path.Combine(Path.GetTempPath(), "amalgo-shots-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        App.Prefs = new MemoryPrefs();
+        App.Audio = new SilentAudio();
+        try
+        {
+            using DesktopHost host = DesktopHost.Open(new DesktopOptions(App.ContentFolder) { Offscreen = true, Width = width, Height = height });
+            host.Install();
+            App.Display = new FixedDisplay(width, height);
+            var world = new World();
+            var loop = new GameLoop(world);
+            Boot.Start(world, language: lang);
+
+            int failed = 0;
+            foreach (Shot shot in Shots())
+            {
+                shot.Reach();
+                int frames = 0;
+                while (!shot.Ready() && frames++ < 60 * 20)
+                {
+                    loop.Frame();
+                }
+
+                // Let panels finish their motion before the picture.
+                for (int i = 0; i < 45; i++)
+                {
+                    loop.Frame();
+                }
+
+                if (!shot.Ready())
+                {
+                    Console.WriteLine($"shots: {shot.Name}: the screen was not reached");
+                    failed++;
+                    continue;
+                }
+
+                string path = Path.Combine(dir, $"{shot.Name}-{lang}-{width}x{height}.png");
+                host.RenderToPng(width, height, path);
+                Console.WriteLine(path);
+            }
+
+            return failed == 0 ? 0 : 1;
+        }
+        catch (Exception e) when (e is ContentError or DisplayUnavailableException or IOException or InvalidOperationException)
+        {
+            Console.Error.WriteLine($"shots: {e.Message}");
+            return 1;
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(App.DataFolder, true);
+            }
+            catch (DirectoryNotFoundException)
+            {
+                // Nothing was written there.
+            }
+        }
+    }
+
+    static IEnumerable<Shot> Shots()
+    {
+        yield return new Shot("menu", () => { }, () => Game.Instance?.CurrentState == "MenuState" && Game.Instance.transition!.Cover == 0);
+        yield return new Shot(
+            "battle",
+            () => LevelManager.Instance?.StartNewGame(3),
+            () => Game.Instance?.CurrentState == "BattleState" && Game.Instance.transition!.Cover == 0);
+    }
+
+    static string? Option(string[] args, string name)
+    {
+        int at = Array.IndexOf(args, name);
+        return at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
+    }
+
+    static bool TryParseSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        string[] parts = text.Split('x');
+        return parts.Length == 2 && int.TryParse(parts[0], out width) && int.TryParse(parts[1], out height) && width >= 320 &&
+               height >= 240;
+    }
+}

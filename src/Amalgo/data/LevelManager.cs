@@ -41,6 +41,8 @@ public sealed class LevelManager : MySingleton<LevelManager>
 
     public GameSave LastGameSave { get; set; } = new();
 
+    public DataSave DataSave { get; private set; } = new();
+
     /// <summary>The contents that the battle save writes; each adds itself when it lands and leaves when it goes.</summary>
     public List<GameTileContent> GameSaveContents { get; } = [];
 
@@ -205,7 +207,46 @@ public sealed class LevelManager : MySingleton<LevelManager>
     }
 
     /// <summary>Reads the battle save; an unreadable or unplayable one gives a fresh record (the file is kept aside).</summary>
-    public void LoadGame() => LastGameSave = saves.LoadGameSave(SaveRules);
+    public void LoadGame()
+    {
+        LastGameSave = saves.LoadGameSave(SaveRules);
+        SelectSavedLevel();
+    }
+
+    /// <summary>Reads the profile save and applies it; an unreadable one gives a fresh profile (the file is kept aside).</summary>
+    public void LoadData()
+    {
+        DataSave = saves.LoadDataSave();
+        GameExp = DataSave.TotalExp;
+        PassDifficulty = DataSave.PassDifficulty;
+        LifeTotalAmalgo = DataSave.LifeTotalAmalgo;
+        LifeTotalCoin = DataSave.LifeTotalCoin;
+        LifeTotalTrap = DataSave.LifeTotalTrap;
+        LocalEndlessVersion = DataSave.LocalEndlessVersion;
+        LocalEndlessWave = DataSave.LocalEndlessWave;
+        LocalChallengeVersion = DataSave.LocalChallengeVersion;
+        LocalChallengeScore = DataSave.LocalChalleneScore;
+    }
+
+    /// <summary>Writes the profile save, whatever <see cref="NeedLoadGame"/> says.</summary>
+    public void SaveData()
+    {
+        DataSave.TotalExp = GameExp;
+        DataSave.PassDifficulty = PassDifficulty;
+        DataSave.LifeTotalAmalgo = LifeTotalAmalgo;
+        DataSave.LifeTotalCoin = LifeTotalCoin;
+        DataSave.LifeTotalTrap = LifeTotalTrap;
+        DataSave.LocalEndlessVersion = LocalEndlessVersion;
+        DataSave.LocalEndlessWave = LocalEndlessWave;
+        DataSave.LocalChallengeVersion = LocalChallengeVersion;
+        DataSave.LocalChalleneScore = LocalChallengeScore;
+        saves.SaveData(DataSave);
+    }
+
+    public void DeleteDataSave() => saves.DeleteDataSave();
+
+    /// <summary>Both files go: the online data reset.</summary>
+    public void ResetData() => saves.ResetData();
 
     public void DeleteGameSave() => saves.DeleteGameSave();
 

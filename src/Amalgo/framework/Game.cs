@@ -53,6 +53,9 @@ public sealed class Game : MySingleton<Game>
         switch (World.SceneIndex)
         {
             case BattleScene:
+                // Started in the battle scene: the saves are read before the battle begins.
+                LevelManager.Instance?.LoadGame();
+                LevelManager.Instance?.LoadData();
                 m_SceneStateController.SetState(new BattleState(m_SceneStateController));
                 break;
             case MenuScene:

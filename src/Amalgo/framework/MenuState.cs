@@ -9,6 +9,9 @@ public sealed class MenuState(SceneStateController controller) : ISceneState(con
 
     public override void StateBegin()
     {
+        // Both save files are read every time the menu begins.
+        LevelManager.Instance?.LoadGame();
+        LevelManager.Instance?.LoadData();
         Sound.Instance?.PlayBg("menu");
         if (Game.Instance is { } game)
         {

@@ -156,61 +156,56 @@ public sealed class World
 
     // --- Registration --------------------------------------------------------------------------------------------
 
-    internal void Register(Component c)
+    internal void Register(Component c) => Enlist(c, true);
+
+    internal void Unregister(Component c) => Enlist(c, false);
+
+    /// <summary>Puts a component on (or takes it off) the lists of the hooks it declares, the renderers and the physics.</summary>
+    void Enlist(Component c, bool join)
     {
         (bool update, bool late, bool fixedStep) = OverridesOf(c.GetType());
         if (update)
         {
-            updaters.Add(c);
+            Change(updaters, c, join);
         }
 
         if (late)
         {
-            lateUpdaters.Add(c);
+            Change(lateUpdaters, c, join);
         }
 
         if (fixedStep)
         {
-            fixedUpdaters.Add(c);
+            Change(fixedUpdaters, c, join);
         }
 
         if (c is Renderer r)
         {
-            renderers.Add(r);
+            Change(renderers, r, join);
         }
 
         if (c is Collider2D col)
         {
-            Physics.Add(col);
+            if (join)
+            {
+                Physics.Add(col);
+            }
+            else
+            {
+                Physics.Remove(col);
+            }
         }
     }
 
-    internal void Unregister(Component c)
+    static void Change<T>(List<T> list, T item, bool join)
     {
-        (bool update, bool late, bool fixedStep) = OverridesOf(c.GetType());
-        if (update)
+        if (join)
         {
-            updaters.Remove(c);
+            list.Add(item);
         }
-
-        if (late)
+        else
         {
-            lateUpdaters.Remove(c);
-        }
-
-        if (fixedStep)
-        {
-            fixedUpdaters.Remove(c);
-        }
-
-        if (c is Renderer r)
-        {
-            renderers.Remove(r);
-        }
-
-        if (c is Collider2D col)
-        {
-            Physics.Remove(col);
+            list.Remove(item);
         }
     }
 

@@ -240,36 +240,9 @@ public sealed class PhysicsWorld
         }
 
         reports.Clear();
-        keys.Clear();
-        foreach (long key in touching.Keys)
-        {
-            if (!next.ContainsKey(key))
-            {
-                keys.Add(key);
-            }
-        }
-
-        keys.Sort();
-        foreach (long key in keys)
-        {
-            reports.Add(touching[key]);
-        }
-
+        AddMissing(touching, next);
         int exits = reports.Count;
-        keys.Clear();
-        foreach (long key in next.Keys)
-        {
-            if (!touching.ContainsKey(key))
-            {
-                keys.Add(key);
-            }
-        }
-
-        keys.Sort();
-        foreach (long key in keys)
-        {
-            reports.Add(next[key]);
-        }
+        AddMissing(next, touching);
 
         (touching, next) = (next, touching);
 
@@ -294,6 +267,25 @@ public sealed class PhysicsWorld
             }
 
             Tell(a, b, i >= exits);
+        }
+    }
+
+    /// <summary>Reports the pairs of one set that the other lacks, in the order of their keys.</summary>
+    void AddMissing(Dictionary<long, (Collider2D A, Collider2D B)> from, Dictionary<long, (Collider2D A, Collider2D B)> other)
+    {
+        keys.Clear();
+        foreach (long key in from.Keys)
+        {
+            if (!other.ContainsKey(key))
+            {
+                keys.Add(key);
+            }
+        }
+
+        keys.Sort();
+        foreach (long key in keys)
+        {
+            reports.Add(from[key]);
         }
     }
 

@@ -121,4 +121,15 @@ public class StaticDataTests
         using StaticData.Overlap hits = StaticData.FillBuffer(Vector2.Zero, 1, StaticData.EnemyLayerMask);
         Assert.Equal(100, hits.BufferCount);
     }
+
+    [Theory]
+    [InlineData("en", 0, 2, "Gold 2")]
+    [InlineData("ch", 2, 5, "水5级")]
+    public void An_element_name_carries_its_quality_in_either_language(string lang, int element, int quality, string expected)
+    {
+        using GameRun run = GameRun.Start();
+        GameMultiLang.SetLanguage(lang);
+        GameMultiLang.Instance!.LoadLanguage();
+        Assert.Equal(expected, StaticData.FormElementName(element, quality));
+    }
 }

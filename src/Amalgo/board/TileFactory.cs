@@ -3,11 +3,11 @@ using Amalgo.Framework;
 namespace Amalgo.Board;
 
 /// <summary>Makes the tiles of the board from the pool, and keeps the guide marker's look.</summary>
-public sealed class TileFactory
+public sealed class TileFactory : GameObjectFactory
 {
-    public BasicTile GetBasicTile() => ObjectPool.Required.Spawn(BasicTile.Template);
+    public BasicTile GetBasicTile() => CreateInstance(BasicTile.Template);
 
-    public GroundTile GetGroundTile() => ObjectPool.Required.Spawn(GroundTile.Template);
+    public GroundTile GetGroundTile() => CreateInstance(GroundTile.Template);
 
     /// <summary>A new guide marker; the board destroys it when the lesson's placement is done.</summary>
     public Node GetTutorialMarker(Node parent)

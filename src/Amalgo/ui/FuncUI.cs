@@ -63,13 +63,18 @@ public sealed class FuncUI : IUserInterface
         Hud.Caption(next).Node.Add<TextTranslator>().key = "HUD_NEXTWAVE";
 
         // The discount sits on the draw button's corner with the "i" that explains it.
-        Row badge = Theme.Row(draw.Node, 4);
-        badge.Rect.Anchor(Align.TopRight, -14, -18).SetSize(10, 40);
+        Image pill = Theme.Panel(draw.Node, 10, 34, Theme.InsetStyle with { Edge = Theme.Brass, Cut = 8 });
+        pill.RaycastTarget = false;
+        pill.Rect.Anchor(Align.Top, 0, -24);
+        Row badge = pill.Node.Add<Row>();
+        badge.Padding = new Edges(12, 0, 2, 0);
+        badge.Spacing = 4;
         badge.FitWidth = true;
         badge.ChildAlign = Align.Center;
+        badge.ChildWidth = ChildSize.Content;
         Label discount = Hud.Text(badge.Node, "", TextKind.Small, 22);
         discount.Color = Theme.Value;
-        InfoBtn info = Hud.Info(badge.Node, 36);
+        InfoBtn info = Hud.Info(badge.Node, 30);
 
         LevelInfoPanel chances = LevelInfoPanel.Create(root, system);
         LevelBtn levelBtn = system.Node.Add<LevelBtn>();

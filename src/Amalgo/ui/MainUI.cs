@@ -52,14 +52,16 @@ public sealed class MainUI : IUserInterface
         Node node = UiRect.Create(canvas, "MainUI").Stretch().Node;
         Node root = UiRect.Create(node, "Root").Stretch().Node;
 
-        Row coin = Hud.Box(root, "Coin");
-        coin.Rect.Anchor(Align.TopLeft, 24, 20);
+        // The coin and life boxes grow with their numbers, so they stand in a row rather than at fixed places.
+        Row left = Theme.Row(root, 14);
+        left.Rect.Anchor(Align.TopLeft, 24, 20).SetSize(10, 64);
+        left.FitWidth = true;
+        Row coin = Hud.Box(left.Node, "Coin");
         Hud.Icon(coin.Node, "icons/coin", 40);
         Label coinTxt = Hud.Text(coin.Node, "0", TextKind.Value, 36);
         coinTxt.Color = Theme.Text;
 
-        Row life = Hud.Box(root, "Life");
-        life.Rect.Anchor(Align.TopLeft, 24 + 208, 20);
+        Row life = Hud.Box(left.Node, "Life");
         Hud.Icon(life.Node, "icons/life", 40);
         Label lifeTxt = Hud.Text(life.Node, "0/0", TextKind.Value, 36);
         lifeTxt.Color = Theme.Text;

@@ -8,7 +8,7 @@ namespace Amalgo.UI;
 /// </summary>
 public sealed class WaveInfoHolder : Component
 {
-    public const int MaxIcons = 6;
+    public const int MaxIcons = 4;
 
     public Image[] enemyIcons { get; private set; } = [];
 
@@ -30,7 +30,7 @@ public sealed class WaveInfoHolder : Component
         var icons = new Image[MaxIcons];
         for (int i = 0; i < MaxIcons; i++)
         {
-            icons[i] = Hud.Icon(rect.Node, "", 48);
+            icons[i] = Hud.Icon(rect.Node, "", 42);
             icons[i].Node.SetActive(false);
         }
 

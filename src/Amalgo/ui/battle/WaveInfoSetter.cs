@@ -5,6 +5,8 @@ namespace Amalgo.UI;
 /// <summary>The preview in the wave box: one icon a sequence of the coming wave, then the next boss.</summary>
 public sealed class WaveInfoSetter : Component
 {
+    Node? divider;
+
     public WaveInfoHolder waveHolder { get; private set; } = null!;
 
     public BossInfoHolder bossHolder { get; private set; } = null!;
@@ -19,6 +21,8 @@ public sealed class WaveInfoSetter : Component
         WaveInfoSetter setter = box.Add<WaveInfoSetter>();
         setter.waveHolder = waves;
         setter.bossHolder = boss;
+        setter.divider = line.Node;
+        setter.SetWaveInfo([], null, 0);
         return setter;
     }
 
@@ -26,6 +30,7 @@ public sealed class WaveInfoSetter : Component
     {
         waveHolder.SetWaveInfo(sequences);
         bossHolder.SetBossInfo(nextBoss, nextBossWave);
+        divider?.SetActive(sequences.Count > 0 && nextBoss is not null);
     }
 
     /// <summary>The record of an enemy kind.</summary>

@@ -62,7 +62,7 @@ public sealed class ElementTurretTips : TileTips
         ElementType element = turret.Element;
         int quality = turret.Quality;
         TurretAttribute? att = turret.Strategy?.m_Att;
-        string name = att?.Name ?? element + "TURRET";
+        string name = element + "TURRET";
         Icon.Picture = $"turrets/cannon-{element.ToString().ToLowerInvariant()}-{Math.Clamp(quality, 1, 5)}";
         Name.Text = GameMultiLang.Text(name);
         Description.Text = GameMultiLang.Text(name + "SKILL");

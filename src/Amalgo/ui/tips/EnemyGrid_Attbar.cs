@@ -14,15 +14,15 @@ public sealed class EnemyGrid_Attbar : Component
     {
         UiRect rect = UiRect.Create(parent, "Bar " + key).SetSize(width, 32);
         Label name = Hud.Translated(rect.Node, key, TextKind.Small, 22);
-        name.Rect.Stretch(0, 0, 110, 0);
+        name.Rect.Stretch(0, 0, 80, 0);
         name.Overflow = TextOverflow.Shrink;
-        Row pips = Theme.Row(rect.Node, 4);
-        pips.Rect.Anchor(Align.Right).SetSize(5 * 18, 16);
+        Row pips = Theme.Row(rect.Node, 3);
+        pips.Rect.Anchor(Align.Right).SetSize(5 * 15, 16);
         pips.ChildAlign = Align.Center;
         var images = new Image[Pips];
         for (int i = 0; i < Pips; i++)
         {
-            images[i] = UiRect.Create(pips.Node, "Pip").SetSize(14, 14).Node.Add<Image>();
+            images[i] = UiRect.Create(pips.Node, "Pip").SetSize(12, 12).Node.Add<Image>();
             images[i].Panel = Theme.InsetStyle with { Top = Unlit, Bottom = Unlit, Cut = 3, EdgeWidth = 0 };
             images[i].RaycastTarget = false;
         }

@@ -16,7 +16,7 @@ public sealed class MessageUI : IUserInterface
         root.SetActive(false);
         Image back = Theme.Panel(root, 10, 64, Theme.PanelStyle with { Edge = Theme.DangerLight, Cut = 12 });
         back.RaycastTarget = false;
-        back.Rect.Anchor(Align.Bottom, 0, 150);
+        back.Rect.Anchor(Align.Top, 0, 116);
         Row row = back.Node.Add<Row>();
         row.Padding = new Edges(28, 10, 28, 10);
         row.ChildAlign = Align.Center;

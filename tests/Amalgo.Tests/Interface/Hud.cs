@@ -51,3 +51,8 @@ static class Hand
 
     public static int Coins => GameRes.Coin;
 }
+
+static class SlotRect
+{
+    public static UiRect Rect(this Component c) => c.Node.Get<UiRect>()!;
+}

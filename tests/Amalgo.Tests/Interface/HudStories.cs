@@ -276,6 +276,55 @@ public class HudStories
         Assert.False(tip.IsVisible());
     }
 
+    [Fact]
+    public void A_long_press_on_an_offer_at_speed_3_previews_without_taking_it()
+    {
+        using GameRun run = GameRun.InBattle(mode: 3);
+        run.Click(Hand.Hud.FuncUI.DrawBtn);
+        run.Host.Seconds(0.3f);
+        GameRes.GameSpeed = 3;
+        Vector2 at = Hand.Centre(Hand.Hud.Offers[0].Card);
+        run.Host.Move(at);
+        run.Host.Press(at);
+        run.Host.Seconds(0.4f);
+        Assert.True(Hand.Hud.Offers[0].Select.isPreview);
+        run.Host.Release(at);
+        run.Host.Frames(2);
+        Assert.Null(DraggingShape.PickingShape);
+        Assert.True(Hand.Hud.ShapeSelectUI.IsVisible());
+    }
+
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(6, true)]
+    public void The_technology_button_shows_from_the_sixth_level_and_the_rule_button_only_with_rules(int mode, bool techs)
+    {
+        using GameRun run = GameRun.InBattle(mode);
+        MainUI bar = Hand.Hud.MainUI;
+        Assert.Equal(techs, bar.techBtn.Node.ActiveSelf);
+        Assert.False(bar.m_RuleBtn.Node.ActiveSelf);
+
+        bar.SetRules(["Frost: slower.", "Regeneration: they heal."]);
+        Assert.True(bar.m_RuleBtn.Node.ActiveSelf);
+        run.Host.Frames();
+        run.Click(bar.m_RuleBtn);
+        Assert.Equal("Frost: slower.\nRegeneration: they heal.\n", Hand.Tips.m_TempTips.VerticalText.Text);
+        Assert.True(Hand.Tips.m_TempTips.IsVisible());
+    }
+
+    [Fact]
+    public void The_protection_banner_shows_when_a_charge_is_spent_and_fades_by_itself()
+    {
+        using GameRun run = GameRun.InBattle(mode: 3);
+        GameManager.Required.DieProtect();
+        run.Host.Seconds(0.5f);
+        HealthWarning banner = Hand.Hud.HealthWarning;
+        Assert.True(Hand.Seen(banner.Text.Node));
+        run.Host.Seconds(3);
+        Assert.False(Hand.Seen(banner.Text.Node));
+        Assert.True(banner.IsVisible());
+    }
+
     static GroundTile GroundAt(int x, int y)
     {
         foreach (SubPool pool in ObjectPool.Required.Pools.Values)

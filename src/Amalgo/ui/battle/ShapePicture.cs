@@ -8,6 +8,12 @@ namespace Amalgo.UI;
 /// </summary>
 public sealed class ShapePicture : Widget
 {
+    // Layers first, then order within a layer: the board's own drawing order. Kept, so that a frame sorts without allocating.
+    static readonly Comparer<(SpriteRenderer Renderer, Vector2 At)> ByLayer = Comparer<(SpriteRenderer Renderer, Vector2 At)>.Create(
+        static (a, b) => a.Renderer.SortingLayer != b.Renderer.SortingLayer
+            ? a.Renderer.SortingLayer.CompareTo(b.Renderer.SortingLayer)
+            : a.Renderer.SortingOrder.CompareTo(b.Renderer.SortingOrder));
+
     readonly List<(SpriteRenderer Renderer, Vector2 At)> parts = [];
 
     public ShapePicture() => RaycastTarget = false;
@@ -38,10 +44,7 @@ public sealed class ShapePicture : Widget
             return;
         }
 
-        // Layers first, then order within a layer: the board's own drawing order.
-        parts.Sort(static (a, b) => a.Renderer.SortingLayer != b.Renderer.SortingLayer
-            ? a.Renderer.SortingLayer.CompareTo(b.Renderer.SortingLayer)
-            : a.Renderer.SortingOrder.CompareTo(b.Renderer.SortingOrder));
+        parts.Sort(ByLayer);
         RectF r = Rect.Rect;
         Vector2 span = max - min + Vector2.One;
         float cell = MathF.Min(r.Width / span.X, r.Height / span.Y);

@@ -8,7 +8,8 @@ namespace Amalgo.Tests.Interface;
 
 /// <summary>
 /// Every screen shape from 4:3 to 21:9 and 720 to 2160 lines high, in both languages, with the game's own faces: the
-/// HUD's parts stay on the screen and apart, and no text is cut, shrunk below 20 units or run out of its box.
+/// HUD's parts stay on the screen and apart, and no text is cut, shrunk below 20 units or run out of its box. The
+/// pictures it leaves in the temporary folder are the real renderer's, for looking at beside the design.
 /// </summary>
 public class HudLayoutTests
 {
@@ -52,6 +53,10 @@ public class HudLayoutTests
         ];
         Apart(parts, "the top bar and the build buttons");
         Fits(Hand.Hud.Canvas.Node);
+        if (width == 1280 || width == 2560)
+        {
+            shots.Save(run.Host, $"layout-build-{width}x{height}-{lang}");
+        }
 
         Hand.Hud.FuncUI.DrawBtnClick();
         run.Host.Seconds(0.4f);

@@ -27,9 +27,11 @@ public static class BattleScene
         gm.m_WaveSystem = root.AddChild("WaveSystem").Add<WaveSystem>();
         gm.m_TechnologySystem = root.AddChild("TechnologySystem").Add<TechnologySystem>();
         gm.m_ChallengeSystem = root.AddChild("ChallengeSystem").Add<ChallengeSystem>();
-        gm.m_MainUI = Panel<MainUI>(root, "MainUI");
-        gm.m_FuncUI = Panel<FuncUI>(root, "FuncUI");
-        gm.m_ShapeSelectUI = Panel<ShapeSelectUI>(root, "ShapeSelectUI");
+        BattleHud hud = BattleHud.Build(world);
+        gm.m_MainUI = hud.MainUI;
+        gm.m_FuncUI = hud.FuncUI;
+        gm.m_ShapeSelectUI = hud.ShapeSelectUI;
+        gm.m_HealthWarning = hud.HealthWarning;
         gm.m_BluePrintShopUI = Panel<BluePrintShopUI>(root, "BluePrintShopUI");
         gm.m_GameEndUI = Panel<GameEndUI>(root, "GameEndUI");
         gm.m_TechSelectUI = Panel<TechSelectUI>(root, "TechSelectUI");

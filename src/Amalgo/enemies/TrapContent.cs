@@ -28,6 +28,20 @@ public class TrapContent : GameTileContent
     /// <summary>The protection charges left, shown by the destination; −1 elsewhere.</summary>
     public virtual int DieProtect => -1;
 
+    /// <summary>The damage dealt through this trap in the battle, shown in its tips.</summary>
+    public long DamageAnalysis { get; set; }
+
+    /// <summary>The coins earned through this trap in the battle, shown in its tips.</summary>
+    public int CoinAnalysis { get; set; }
+
+    public override void OnContentSelected(bool value)
+    {
+        if (value)
+        {
+            UI.TipsManager.Instance?.ShowTrapContentTips(this, StaticData.LeftTipsPos);
+        }
+    }
+
     protected static T Build<T>(Node node, string picture)
         where T : TrapContent, new()
     {

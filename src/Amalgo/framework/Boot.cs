@@ -59,6 +59,7 @@ public static class Boot
         StaticData.ResetStatics();
         GameMultiLang.ResetStatics();
         MessageLine.Reset();
+        UI.UiBoot.Install();
         Game.Scenes.Clear();
     }
 }

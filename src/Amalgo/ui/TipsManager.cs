@@ -1,14 +1,176 @@
+using Amalgo.Data;
+using Amalgo.Enemies;
 using Amalgo.Framework;
+using Amalgo.Turrets;
 
 namespace Amalgo.UI;
 
-/// <summary>The tips panels. Still lacks the panels themselves; it knows which one is open.</summary>
+/// <summary>
+/// The one place through which the game tells the player something: the tips of a content placed at a screen point,
+/// the temporary tip of an "i" button, the message line and the confirm dialog, all on a canvas above the panels.
+/// </summary>
 public sealed class TipsManager : MySingleton<TipsManager>
 {
+    public const int SortOrder = 50;
+
+    /// <summary>The language has changed: panels that compose their texts from values compose them again.</summary>
+    public static event Action? LanguageChanged;
+
+    public Canvas m_Canvas { get; private set; } = null!;
+
+    public TempTips m_TempTips { get; private set; } = null!;
+
+    public ElementTurretTips m_ElementTurretTips { get; private set; } = null!;
+
+    public TrapTips m_TrapTips { get; private set; } = null!;
+
+    public EnemyInfoTips m_EnemyTips { get; private set; } = null!;
+
+    public BuyGroundTips m_BuyGroundTips { get; private set; } = null!;
+
+    public BossTips m_BossTips { get; private set; } = null!;
+
+    public MessageUI m_MessageUI { get; private set; } = null!;
+
+    public ConfirmPanel m_ConfirmPanel { get; private set; } = null!;
+
     /// <summary>The buy-ground tips are open.</summary>
-    public bool BuyGroundOpen { get; private set; }
+    public bool BuyGroundOpen => m_BuyGroundTips.IsOpen;
 
-    public void ShowBuyGroundTips(Vector2 pos) => BuyGroundOpen = true;
+    protected override void Awake()
+    {
+        base.Awake();
+        if (alreadyExist)
+        {
+            return;
+        }
 
-    public void HideTips() => BuyGroundOpen = false;
+        Node canvasNode = Node.AddChild("TipsCanvas");
+        canvasNode.Add<UiRect>();
+        m_Canvas = canvasNode.Add(new Canvas { SortOrder = SortOrder });
+        m_TempTips = TempTips.Create(canvasNode);
+        m_ElementTurretTips = ElementTurretTips.Create(canvasNode);
+        m_TrapTips = TrapTips.Create(canvasNode);
+        m_EnemyTips = EnemyInfoTips.Create(canvasNode);
+        m_BuyGroundTips = BuyGroundTips.Create(canvasNode);
+        m_BossTips = BossTips.Create(canvasNode);
+        m_MessageUI = MessageUI.Create(canvasNode);
+        m_ConfirmPanel = ConfirmPanel.Create(canvasNode);
+        MessageLine.Shown += ShowMessage;
+    }
+
+    protected override void Start()
+    {
+        m_TempTips.Initialize();
+        m_ElementTurretTips.Initialize();
+        m_TrapTips.Initialize();
+        m_EnemyTips.Initialize();
+        m_BuyGroundTips.Initialize();
+        m_BossTips.Initialize();
+        m_MessageUI.Initialize();
+        m_ConfirmPanel.Initialize();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        MessageLine.Shown -= ShowMessage;
+    }
+
+    public void ShowElementTurretTips(ElementTurret turret, Vector2 pos)
+    {
+        HideTips();
+        SetCanvasPos(m_ElementTurretTips.Frame, pos);
+        m_ElementTurretTips.ReadTurret(turret);
+        m_ElementTurretTips.Show();
+    }
+
+    public void ShowTrapContentTips(TrapContent trap, Vector2 pos)
+    {
+        HideTips();
+        SetCanvasPos(m_TrapTips.Frame, pos);
+        m_TrapTips.ReadTrap(trap, GameRes.SwitchTrapCost);
+        m_TrapTips.Show();
+    }
+
+    public void ShowTrapTips(TrapAttribute attribute, Vector2 pos)
+    {
+        SetCanvasPos(m_TrapTips.Frame, pos);
+        m_TrapTips.ReadTrapAtt(attribute);
+        m_TrapTips.Show();
+    }
+
+    /// <summary>Leaves an open turret tip as it is.</summary>
+    public void ShowEnemyTips(IReadOnlyList<EnemyAttribute> attributes, Vector2 pos)
+    {
+        SetCanvasPos(m_EnemyTips.Frame, pos);
+        m_EnemyTips.ReadEnemyAtt(attributes);
+        m_EnemyTips.Show();
+    }
+
+    public void ShowBuyGroundTips(Vector2 pos)
+    {
+        HideTips();
+        SetCanvasPos(m_BuyGroundTips.Frame, pos);
+        m_BuyGroundTips.ReadInfo(GameRes.BuyGroundCost);
+        m_BuyGroundTips.Show();
+    }
+
+    /// <summary>nextWave is the number of waves until the boss. Leaves an open turret tip as it is.</summary>
+    public void ShowBossTips(EnemyAttribute boss, int nextWave, Vector2 pos)
+    {
+        SetCanvasPos(m_BossTips.Frame, pos);
+        m_BossTips.Show();
+        m_BossTips.ReadSequenceInfo(boss, nextWave);
+    }
+
+    public void ShowTempTips(string text, Vector2 pos)
+    {
+        SetCanvasPos(m_TempTips.boxFrame, pos);
+        m_TempTips.Show();
+        m_TempTips.SendText(text);
+    }
+
+    public void HideTempTips() => m_TempTips.Hide();
+
+    public void HideTips()
+    {
+        m_ElementTurretTips.CloseTips();
+        m_TrapTips.CloseTips();
+        m_EnemyTips.CloseTips();
+        m_BuyGroundTips.CloseTips();
+        m_BossTips.CloseTips();
+        m_TempTips.Hide();
+    }
+
+    public void ShowMessage(string text) => m_MessageUI.SetText(text);
+
+    public void ShowConfirmPanel(string mainText, string confirmText, string cancelText, Action? callback, bool canClose) =>
+        m_ConfirmPanel.SetContent(mainText, confirmText, cancelText, callback, canClose);
+
+    /// <summary>Every translator shows the new language's text, and the composed texts are composed again.</summary>
+    public void UpdateTranslators()
+    {
+        IReadOnlyList<Translator> all = Translator.All;
+        for (int i = 0; i < all.Count; i++)
+        {
+            if (Component.Alive(all[i]))
+            {
+                all[i].UpdateTrans();
+            }
+        }
+
+        LanguageChanged?.Invoke();
+    }
+
+    /// <summary>The tip's pivot lands on the screen point, kept wholly on the screen.</summary>
+    static void SetCanvasPos(Image target, Vector2 screen)
+    {
+        TipAnchor anchor = target.Node.Get<TipAnchor>() ?? target.Node.Add<TipAnchor>();
+        anchor.Point = screen;
+        anchor.Apply();
+    }
+
+    /// <summary>The step of every scene's set-up: nothing of the last scene is shown.</summary>
+    public static void ResetStatics() => LanguageChanged = null;
 }

@@ -29,24 +29,26 @@ public sealed class GameRun : IDisposable
     public static string ContentFolder { get; } = FindContent();
 
     /// <summary>Boots the game into its first scene and runs one frame, so every manager has started.</summary>
-    public static GameRun Start(int firstScene = Game.MenuScene, IPrefs? prefs = null)
+    public static GameRun Start(int firstScene = Game.MenuScene, IPrefs? prefs = null, int width = 1920, int height = 1080,
+        Action? beforeBoot = null)
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(width, height);
         string data = Path.Combine(Path.GetTempPath(), "amalgo-test-" + Guid.NewGuid().ToString("N"));
         var run = new GameRun(host, data);
         App.ContentFolder = ContentFolder;
         App.DataFolder = data;
         App.Prefs = prefs ?? new MemoryPrefs();
         App.Audio = run.Audio;
+        beforeBoot?.Invoke();
         run.Game = Boot.Start(host.World, firstScene);
         host.Frames();
         return run;
     }
 
     /// <summary>Boots into the menu and starts a battle of a mode number with a seed; returns in its first build phase.</summary>
-    public static GameRun InBattle(int mode, ulong seed = 1)
+    public static GameRun InBattle(int mode, ulong seed = 1, int width = 1920, int height = 1080, Action? beforeBoot = null)
     {
-        GameRun run = Start();
+        GameRun run = Start(width: width, height: height, beforeBoot: beforeBoot);
         Chance.SeedAll(seed);
         Amalgo.Data.LevelManager.Required.StartNewGame(mode);
         if (!run.Host.FramesUntil(() => Amalgo.Board.GameManager.Instance?.OperationState?.StateName == Amalgo.Board.StateName.BuildingState, 300))

@@ -1,0 +1,114 @@
+using Amalgo.Data;
+using Amalgo.Framework;
+
+namespace Amalgo.UI;
+
+/// <summary>
+/// One content in a list (the catalogue, the unlock bonus): its icon and name, greyed and nameless while locked.
+/// Choosing it clicks; a kind opens its tips when switched on and closes all tips when switched off.
+/// </summary>
+public abstract class ItemSlot : Component
+{
+    public static readonly Color LockedName = new(0.5f, 0.5f, 0.5f, 1);
+
+    public ContentAttribute? contenAtt { get; private set; }
+
+    public Image icon { get; private set; } = null!;
+
+    public Label nameTxt { get; private set; } = null!;
+
+    public Color normalColor { get; set; } = Theme.Text;
+
+    public Color lockColor { get; set; } = new(0.25f, 0.28f, 0.36f, 1);
+
+    public Node lockIcon { get; private set; } = null!;
+
+    public bool isLock { get; private set; }
+
+    public Toggle m_Toggle { get; private set; } = null!;
+
+    /// <summary>A slot of a kind: a card that is a toggle, with its icon, name and lock.</summary>
+    public static T Create<T>(Node parent)
+        where T : ItemSlot, new()
+    {
+        UiRect rect = UiRect.Create(parent, typeof(T).Name).SetSize(150, 180);
+        Image face = rect.Node.Add<Image>();
+        face.Panel = Theme.CardStyle;
+        Toggle toggle = rect.Node.Add<Toggle>();
+        UiRect check = UiRect.Create(rect.Node, "Selected").Stretch();
+        check.Node.Add<Image>().Panel = Theme.SelectedCardStyle with { Top = Color.Clear, Bottom = Color.Clear };
+        check.Node.Get<Image>()!.RaycastTarget = false;
+        toggle.Check = check.Node;
+        check.Node.SetActive(false);
+        Image picture = Hud.Icon(rect.Node, "", 96);
+        picture.Rect.Anchor(Align.Top, 0, 16);
+        Label name = Hud.Text(rect.Node, "", TextKind.Small, 22, Align.Center);
+        name.Rect.Anchor(Align.Bottom, 0, 12).SetSize(136, 40);
+        name.Overflow = TextOverflow.Shrink;
+        Image lockImage = Hud.Icon(rect.Node, "icons/lock", 40);
+        lockImage.Rect.Anchor(Align.Center, 0, 10);
+        T slot = rect.Node.Add<T>();
+        slot.icon = picture;
+        slot.nameTxt = name;
+        slot.lockIcon = lockImage.Node;
+        slot.m_Toggle = toggle;
+        toggle.Changed += slot.OnItemSelect;
+        return slot;
+    }
+
+    public virtual void SetContent(ContentAttribute attribute, ToggleGroup? group)
+    {
+        m_Toggle.Group = group;
+        contenAtt = attribute;
+        isLock = attribute.isLock;
+        lockIcon.SetActive(isLock);
+        icon.Picture = attribute.Icon;
+        icon.Color = isLock ? lockColor : Color.White;
+        nameTxt.Text = isLock ? "" : GameMultiLang.Text(attribute.Name);
+        nameTxt.Color = isLock ? LockedName : normalColor;
+    }
+
+    public virtual void OnItemSelect(bool on)
+    {
+        Sound.Instance?.PlayEffect("Sound_Click");
+        if (isLock || contenAtt is null)
+        {
+            return;
+        }
+
+        if (on)
+        {
+            ShowTips();
+        }
+        else
+        {
+            TipsManager.Instance?.HideTips();
+        }
+    }
+
+    protected abstract void ShowTips();
+}
+
+/// <summary>A trap of the catalogue or the unlock bonus.</summary>
+public sealed class TrapItemSlot : ItemSlot
+{
+    protected override void ShowTips()
+    {
+        if (contenAtt is TrapAttribute trap)
+        {
+            TipsManager.Instance?.ShowTrapTips(trap, StaticData.RightTipsPos);
+        }
+    }
+}
+
+/// <summary>An enemy kind of the catalogue.</summary>
+public sealed class EnemySlot : ItemSlot
+{
+    protected override void ShowTips()
+    {
+        if (contenAtt is EnemyAttribute enemy)
+        {
+            TipsManager.Instance?.ShowEnemyTips([enemy], StaticData.RightTipsPos);
+        }
+    }
+}

@@ -1,0 +1,67 @@
+using Amalgo.Data;
+using Amalgo.Tests.Support;
+using Amalgo.UI;
+
+namespace Amalgo.Tests.Interface;
+
+public class WidgetStories
+{
+    [Fact]
+    public void Every_button_clicks_and_rich_text_knows_the_coin_element_and_chip_icons()
+    {
+        using GameRun run = GameRun.InBattle(mode: 3);
+        int before = run.Audio.CountOf("Sound_Click");
+        run.Click(Hand.Hud.MainUI.SpeedBtn);
+        Assert.Equal(before + 1, run.Audio.CountOf("Sound_Click"));
+        Assert.Equal("icons/coin", RichLabel.Sprites[7]);
+        Assert.Equal("icons/element-water", RichLabel.Sprites[2]);
+        Assert.Equal("icons/skill-chip", RichLabel.Sprites[10]);
+    }
+
+    [Fact]
+    public void A_pick_up_rises_and_goes_back_to_its_pool_by_itself()
+    {
+        using GameRun run = GameRun.InBattle(mode: 3);
+        GainCoinAnim coin = PickupEffect.Play(GainCoinAnim.Template, new Vector2(1, 2));
+        Assert.True(coin.Node.ActiveSelf);
+        run.Host.Seconds(PickupEffect.Duration * 0.5f);
+        Assert.True(coin.Node.Find("Picture")!.LocalPosition.Y > 0.3f);
+        run.Host.Seconds(PickupEffect.Duration);
+        Assert.False(coin.Node.ActiveSelf);
+
+        // Taken again, it plays again from the start.
+        GainCoinAnim again = PickupEffect.Play(GainCoinAnim.Template, Vector2.Zero);
+        Assert.Same(coin, again);
+        run.Host.Frames();
+        Assert.True(again.Node.Find("Picture")!.LocalPosition.Y < 0.3f);
+    }
+
+    [Fact]
+    public void A_locked_slot_clicks_and_shows_nothing_while_an_open_one_shows_its_tips_until_another_is_chosen()
+    {
+        using GameRun run = GameRun.InBattle(mode: 3);
+        Node list = UiRect.Create(Hand.Hud.Canvas.Node, "List").Anchor(Align.Center).SetSize(400, 200).Node;
+        var group = list.Add<ToggleGroup>();
+        TrapItemSlot locked = ItemSlot.Create<TrapItemSlot>(list);
+        locked.Rect().Anchor(Align.Left);
+        TrapItemSlot open = ItemSlot.Create<TrapItemSlot>(list);
+        open.Rect().Anchor(Align.Right);
+        locked.SetContent(new TrapAttribute { Name = "STUNTRAP", Icon = "traps/stun", isLock = true }, group);
+        open.SetContent(new TrapAttribute { Name = "STUNTRAP", Icon = "traps/stun" }, group);
+        Assert.Equal("", locked.nameTxt.Text);
+        Assert.Equal(GameRun.Text("STUNTRAP"), open.nameTxt.Text);
+
+        run.Host.Seconds(0.3f);
+        run.Click(locked);
+        Assert.True(run.Audio.CountOf("Sound_Click") > 0);
+        Assert.False(Hand.Tips.m_TrapTips.IsOpen);
+
+        run.Click(open);
+        Assert.True(Hand.Tips.m_TrapTips.IsOpen);
+        Assert.False(Hand.Tips.m_TrapTips.switchTrapArea.ActiveSelf);
+        // Another slot of the list switches this one off, and its tips close.
+        run.Click(locked);
+        Assert.False(open.m_Toggle.IsOn);
+        Assert.False(Hand.Tips.m_TrapTips.IsOpen);
+    }
+}

@@ -172,6 +172,28 @@ public sealed partial class GameManager : MySingleton<GameManager>
     {
         TransitionToState(StateName.BuildingState);
         m_WaveSystem?.PrepareNextWave();
+        ShowWavePreview();
+    }
+
+    /// <summary>The top bar's preview: the running wave's kinds, the next boss and the waves until it.</summary>
+    void ShowWavePreview()
+    {
+        if (m_WaveSystem is not { } waves || m_MainUI is null)
+        {
+            return;
+        }
+
+        var kinds = new List<EnemyAttribute>();
+        foreach (EnemySequence sequence in waves.RunningSequence)
+        {
+            if (EnemyFactory.Get(sequence.EnemyType) is { } attribute)
+            {
+                kinds.Add(attribute);
+            }
+        }
+
+        EnemyAttribute? boss = waves.NextBoss == EnemyType.None ? null : EnemyFactory.Get(waves.NextBoss);
+        m_MainUI.PrepareNextWave(kinds, boss, waves.NextBossWave);
     }
 
     public void Release()
@@ -245,6 +267,7 @@ public sealed partial class GameManager : MySingleton<GameManager>
         {
             GameRes.PrepareNextWave();
             m_WaveSystem?.PrepareNextWave();
+            ShowWavePreview();
             GameEvents.Instance?.TutorialTrigger(TutorialType.NextWaveStart);
             int w = GameRes.CurrentWave;
             if (level?.ModeType == ModeType.Challenge)

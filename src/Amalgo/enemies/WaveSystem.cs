@@ -275,6 +275,18 @@ public sealed class WaveSystem : IGameSystem
             sequence.first = true;
         }
 
+        if (runningSequence.Count > 0 && UI.BattleHud.Current is { } hud)
+        {
+            if (runningSequence[0].IsBoss)
+            {
+                hud.BossCome.Show();
+            }
+            else if (runningSequence[0].EnemyType == EnemyType.GoldKeeper)
+            {
+                hud.GoldKeeper.Show();
+            }
+        }
+
         for (int i = index; i < LevelSequence.Count; i++)
         {
             List<EnemySequence> wave = LevelSequence[i];

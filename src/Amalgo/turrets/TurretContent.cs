@@ -69,6 +69,11 @@ public abstract class TurretContent : ConcreteContent
         base.OnContentSelected(value);
         if (value)
         {
+            if (this is ElementTurret element)
+            {
+                UI.TipsManager.Instance?.ShowElementTurretTips(element, StaticData.LeftTipsPos);
+            }
+
             GameEvents.Instance?.TutorialTrigger(Tutorial.TutorialType.TurretSelect);
         }
     }

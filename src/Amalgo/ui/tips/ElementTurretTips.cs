@@ -68,11 +68,11 @@ public sealed class ElementTurretTips : TileTips
         Description.Text = GameMultiLang.Text(name + "SKILL");
         QualityTxt.Text = GameMultiLang.Text("TIPS_QUALITY") + " " + Num.Show(quality);
 
-        // The figures of the turret's quality, while its full stat model is not at hand.
-        TurretInfo? info = att is { TurretLevels.Count: > 0 } a ? a.TurretLevels[Math.Clamp(quality, 1, a.TurretLevels.Count) - 1] : null;
-        SetStat(AttackTxt, info is null ? null : Num.Show(info.AttackDamage));
-        SetStat(FireRateTxt, info is null ? null : Num.Show(info.AttackSpeed));
-        SetStat(RangeTxt, info is null ? null : Num.Show(info.AttackRange));
+        // The live figures of the stat model, bonuses included.
+        StrategyBase? s = turret.Strategy;
+        SetStat(AttackTxt, s is null ? null : Num.Show(s.FinalAttack));
+        SetStat(FireRateTxt, s is null ? null : Num.Show(s.FinalFireRate));
+        SetStat(RangeTxt, s is null ? null : Num.Show(s.FinalRange));
         SetStat(DamageTxt, Num.Show(turret.Strategy?.TotalDamage ?? 0));
         MoveTxt.Text = GameMultiLang.Text("SWITCHTRAP") + Num.Coins(GameRes.SwitchTurretCost);
     }

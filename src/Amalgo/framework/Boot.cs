@@ -57,6 +57,7 @@ public static class Boot
     static void ResetStatics()
     {
         StaticData.ResetStatics();
+        GameRes.ResetStatics();
         GameMultiLang.ResetStatics();
         MessageLine.Reset();
         UI.UiBoot.Install();

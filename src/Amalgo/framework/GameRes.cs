@@ -386,6 +386,19 @@ public static class GameRes
         StaticData.CanUndo = true;
     }
 
+    /// <summary>
+    /// Back to the values of a program start: no panels, speed 1. A new run of the game starts from here, so nothing
+    /// of one run's battle (a speed left at 3, a panel of an unloaded scene) reaches the next.
+    /// </summary>
+    public static void ResetStatics()
+    {
+        m_MainUI = null;
+        m_FuncUI = null;
+        m_WaveSystem = null;
+        m_BluePrintShopUI = null;
+        GameSpeed = 1;
+    }
+
     /// <summary>The leaderboard versions that this battle's result counts for.</summary>
     public static void SetVersion()
     {

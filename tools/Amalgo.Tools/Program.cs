@@ -5,12 +5,13 @@ using Amalgo.Tools.Verbs;
 return (args.Length > 0 ? args[0] : "") switch
 {
     "check" => CheckVerb.Run(args[1..]),
+    "play" => Amalgo.Tools.Play.PlayVerb.Run(args[1..], Console.Out),
     "sound" => SoundVerb.Run(args),
     _ => Usage(),
 };
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: Amalgo.Tools VERB [ARGS...]  (verbs: check, sound)");
+    Console.Error.WriteLine("usage: Amalgo.Tools VERB [ARGS...]  (verbs: check, play, sound)");
     return 2;
 }

@@ -11,6 +11,12 @@ namespace Amalgo.Tools.Play;
 /// </summary>
 public static class Playthrough
 {
+    /// <summary>
+    /// The bot acts at ticks that every speed stops at between frames (1, 2 and 3 all divide 6), so that one seed and
+    /// one bot give the same actions at the same game time, and so the same battle, at every speed.
+    /// </summary>
+    const int ActEvery = 6;
+
     public static IBot MakeBot(PlayOptions o) => o.Bot switch
     {
         "idle" => new IdleBot(),
@@ -62,6 +68,7 @@ public static class Playthrough
         }
 
         hands.SetSpeed(o.Speed);
+        long begun = Time.TickCount;
         int wave = -1;
         int still = 0;
         (int, int, int, StateName?, bool, bool, int) last = default;
@@ -79,7 +86,7 @@ public static class Playthrough
                 progress.WriteLine($"wave {wave}  life {hands.Life}  coins {hands.Coin}");
             }
 
-            if (hands.InBattle)
+            if (hands.InBattle && (Time.TickCount - begun) % ActEvery == 0)
             {
                 bot.Act(hands);
             }

@@ -65,6 +65,16 @@ public class PlayTests
         Assert.True(steady.Wave > idle.Wave || (steady.Won && !idle.Won) || steady.Life > idle.Life);
     }
 
+    [Fact]
+    public void Monkey_pokes_at_random_then_lets_the_battle_end_with_nothing_logged()
+    {
+        PlayResult first = Run("monkey", seed: 2);
+
+        Assert.True(first.Finished, first.Stuck);
+        Assert.Equal(0, first.Errors);
+        Assert.Equal(first.ToJson(), Run("monkey", seed: 2).ToJson());
+    }
+
     [Theory]
     [InlineData(new[] { "--seed", "1" }, "--mode and --seed are required")]
     [InlineData(new[] { "--mode", "0", "--seed", "1", "--speed", "4" }, "bad argument: --speed 4")]

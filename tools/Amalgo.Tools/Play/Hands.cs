@@ -50,6 +50,12 @@ public sealed class Hands(HeadlessHost host)
 
     public string? Message => MessageLine.Last;
 
+    /// <summary>What is open, for a line that says where a bot stopped.</summary>
+    public string Describe() =>
+        $"function panel {(FunctionPanelShown ? "shown" : "hidden")}, offers {(OffersShown ? "shown" : "hidden")}, " +
+        $"cards {(CardsShown ? "shown" : "hidden")}, {(Held is null ? "no shape held" : "a shape held")}, " +
+        $"settings {(Gm?.m_SettingPanel?.IsVisible() == true ? "shown" : "hidden")}, time scale {Time.Scale}, quit {App.QuitRequested}";
+
     public void Draw() => Gm?.m_FuncUI?.DrawBtnClick();
 
     public void NextWave() => Gm?.m_FuncUI?.NextWaveBtnClick();
@@ -125,7 +131,11 @@ public sealed class Hands(HeadlessHost host)
     public void SaveAndContinue()
     {
         Gm?.ReturnToMenu();
-        Host.FramesUntil(() => Game.Instance is { OnTransition: false, CurrentState: "MenuState" }, 600);
+        for (int i = 0; i < 600 && Game.Instance is not { OnTransition: false, CurrentState: "MenuState" }; i++)
+        {
+            Playthrough.Step(Host);
+        }
+
         if (LevelManager.Required.LastGameSave.HasLastGame)
         {
             LevelManager.Required.ContinueLastGame();

@@ -12,8 +12,9 @@ namespace Amalgo.Tools.Play;
 public static class Playthrough
 {
     /// <summary>
-    /// The bot acts at ticks that every speed stops at between frames (1, 2 and 3 all divide 6), so that one seed and
-    /// one bot give the same actions at the same game time, and so the same battle, at every speed.
+    /// The bot acts every sixth tick from the first build phase: 1, 2 and 3 all divide 6, so at a steady speed it acts
+    /// between the same two ticks at every speed, and one seed gives one battle. A change of speed on the way only
+    /// shifts the next turn.
     /// </summary>
     const int ActEvery = 6;
 
@@ -68,7 +69,7 @@ public static class Playthrough
         }
 
         hands.SetSpeed(o.Speed);
-        long begun = Time.TickCount;
+        long nextAct = Time.TickCount;
         int wave = -1;
         int still = 0;
         (int, int, int, StateName?, bool, bool, int) last = default;
@@ -86,8 +87,9 @@ public static class Playthrough
                 progress.WriteLine($"wave {wave}  life {hands.Life}  coins {hands.Coin}");
             }
 
-            if (hands.InBattle && (Time.TickCount - begun) % ActEvery == 0)
+            if (hands.InBattle && Time.TickCount >= nextAct)
             {
+                nextAct = Time.TickCount + ActEvery;
                 bot.Act(hands);
             }
 
@@ -102,7 +104,7 @@ public static class Playthrough
             last = now;
             if (still >= o.StuckFrames)
             {
-                return Result(host, hands) with { Stuck = $"nothing changed for {still} frames in {hands.Phase} of wave {hands.Wave}" };
+                return Result(host, hands) with { Stuck = $"nothing changed for {still} frames in {hands.Phase} of wave {hands.Wave} ({hands.Describe()})" };
             }
         }
 

@@ -1,3 +1,4 @@
+using Amalgo.Tools.Play;
 using Amalgo.Tools.Sound;
 using Amalgo.Tools.Verbs;
 
@@ -5,6 +6,7 @@ using Amalgo.Tools.Verbs;
 return (args.Length > 0 ? args[0] : "") switch
 {
     "check" => CheckVerb.Run(args[1..]),
+    "play" => PlayVerb.Run(args[1..], Console.Out),
     "shots" => ShotsVerb.Run(args[1..]),
     "sound" => SoundVerb.Run(args),
     _ => Usage(),
@@ -12,6 +14,6 @@ return (args.Length > 0 ? args[0] : "") switch
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: Amalgo.Tools VERB [ARGS...]  (verbs: check, shots, sound)");
+    Console.Error.WriteLine("usage: Amalgo.Tools VERB [ARGS...]  (verbs: check, play, shots, sound)");
     return 2;
 }

@@ -309,8 +309,7 @@ public sealed class BoardSystem : IGameSystem
             case GameTileContentType.Trap when traps:
                 return ConstructHelper.GetTrap(s.ContentName ?? "", s.TrapRevealed);
             case GameTileContentType.AmalgoTurret:
-                Log.Warn("合成塔尚不能从记录重建: " + s.ContentName);
-                return ConstructHelper.GetNormalTile(GameTileContentType.Empty);
+                return ConstructHelper.GetAmalgoTurret(s) ?? ConstructHelper.GetNormalTile(GameTileContentType.Empty);
             default:
                 return ConstructHelper.GetNormalTile(GameTileContentType.Empty);
         }

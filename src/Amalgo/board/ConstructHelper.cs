@@ -1,6 +1,7 @@
 using Amalgo.Data;
 using Amalgo.Enemies;
 using Amalgo.Framework;
+using Amalgo.Turrets;
 
 namespace Amalgo.Board;
 
@@ -105,4 +106,96 @@ public static class ConstructHelper
 
     /// <summary>A trap of the table or none, for callers that restore one from a record.</summary>
     public static TrapContent? GetTrapContent(string name, bool reveal) => m_ContentFactory.GetTrapContentByName(name, reveal);
+
+    // --- Composites ----------------------------------------------------------------------------------------------
+
+    /// <summary>
+    /// A blueprint: a rarity drawn by the system level, a uniform recipe of it among the battle's recipes, a random
+    /// recipe, and its element skill; none when the battle has no recipe.
+    /// </summary>
+    public static AmalgoStrategy? GetRandomAmalgoStrategy()
+    {
+        if (m_ContentFactory.GetRandomCompositeAtt() is not { } att)
+        {
+            return null;
+        }
+
+        AmalgoStrategy strategy = TurretStrategyFactory.GetRandomAmalgoStrategy(att);
+        strategy.AddElementSkill(TurretSkillFactory.GetElementSkill(RecipeElements(strategy)));
+        return strategy;
+    }
+
+    static List<int> RecipeElements(AmalgoStrategy strategy)
+    {
+        List<int> elements = [];
+        foreach (Composition slot in strategy.Compositions)
+        {
+            elements.Add(slot.elementRequirement);
+        }
+
+        return elements;
+    }
+
+    /// <summary>A blueprint of a named composite with a given recipe; none for a name this game lacks.</summary>
+    public static AmalgoStrategy? GetSpecificStrategyByString(string name, IReadOnlyList<int> elements, IReadOnlyList<int> qualities, int quality) =>
+        m_ContentFactory.GetAmalgoByString(name) is { } att ? TurretStrategyFactory.GetSpecificAmalgoStrategy(att, elements, qualities, quality) : null;
+
+    /// <summary>The built composite: a new tile with its content in a one-cell shape that goes straight into placement.</summary>
+    public static TileShape GetAmalgoTurretByStrategy(AmalgoStrategy strategy)
+    {
+        AmalgoTurret turret = m_ContentFactory.GetAmalgoContent(strategy);
+        strategy.CompositeSkill();
+        GameRes.TotalAmalgo += 1;
+        TileShape shape = GetDShapeWith(GetTileWithContent(turret));
+        shape.SetPreviewPlace();
+        return shape;
+    }
+
+    /// <summary>A building granted by a technology: quality 1, a recipe that nothing matches, in a shape for placement.</summary>
+    public static TileShape? GetAmalgoTurretByNameAndElement(string name, int e1, int e2, int e3)
+    {
+        if (m_ContentFactory.GetAmalgoByString(name) is not { } att)
+        {
+            return null;
+        }
+
+        AmalgoStrategy strategy = TurretStrategyFactory.GetSpecificAmalgoStrategy(att, [e1, e2, e3], [1, 1, 1], 1);
+        strategy.AddElementSkill(TurretSkillFactory.GetElementSkill([e1, e2, e3]));
+        AmalgoTurret turret = m_ContentFactory.GetAmalgoContent(strategy);
+        TileShape shape = GetDShapeWith(GetTileWithContent(turret));
+        shape.SetPreviewPlace();
+        return shape;
+    }
+
+    /// <summary>A composite as its record saved it: kind, quality, bought slots and element skills.</summary>
+    public static BasicTile? GetAmalgoTurret(ContentStruct saved)
+    {
+        if (saved.ContentName is null || m_ContentFactory.GetAmalgoByString(saved.ContentName) is not { } att)
+        {
+            return null;
+        }
+
+        AmalgoStrategy strategy = TurretStrategyFactory.FormStrategy(att, Math.Clamp(saved.Quality, 1, Math.Max(1, att.TurretLevels.Count)), null);
+        strategy.PrivateExtraSlot = saved.ExtraSlot;
+        for (int i = 1; saved.SkillList?.ContainsKey(Key(i)) == true; i++)
+        {
+            if (TurretSkillFactory.GetElementSkill(saved.SkillList[Key(i)]) is { } skill)
+            {
+                skill.Elements = saved.ElementsList?.GetValueOrDefault(Key(i)) ?? skill.InitElements;
+                skill.IsException = saved.IsException?.GetValueOrDefault(Key(i)) ?? false;
+                strategy.AddElementSkill(skill);
+            }
+        }
+
+        if (long.TryParse(saved.TotalDamage, System.Globalization.CultureInfo.InvariantCulture, out long damage))
+        {
+            strategy.TotalDamage = damage;
+        }
+
+        BasicTile tile = GetTileWithContent(m_ContentFactory.GetAmalgoContent(strategy));
+        tile.EquipTurret(strategy.TurretSkills.Count - 1);
+        return tile;
+    }
+
+    static string Key(int i) => i.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -1,5 +1,6 @@
 using Amalgo.Data;
 using Amalgo.Framework;
+using Amalgo.Progress;
 using Amalgo.Tutorial;
 
 namespace Amalgo.Board;
@@ -104,6 +105,52 @@ public sealed partial class GameManager
     public void RefreshShop(int cost) => m_BluePrintShopUI?.RefreshShop(cost);
 
     public void CheckAllBlueprints() => m_BluePrintShopUI?.CheckAllBluePrint();
+
+    public void AddBluePrint(Turrets.AmalgoStrategy strategy) => m_BluePrintShopUI?.AddBluePrint(strategy);
+
+    /// <summary>Takes a card out of the shop by its place in the row (the lessons use it).</summary>
+    public void RemoveBluePrint(int index)
+    {
+        if (index >= 0 && index < BluePrintShopUI.ShopBluePrints.Count)
+        {
+            m_BluePrintShopUI?.RemoveGrid(BluePrintShopUI.ShopBluePrints[index]);
+        }
+    }
+
+    public void PreviewComposition(bool show, ElementType element, int quality) => m_BluePrintShopUI?.PreviewComposition(show, element, quality);
+
+    /// <summary>Composes a card: refused while placing, during a wave, or with a slot open.</summary>
+    public void CompositeShape(BluePrintGrid? card)
+    {
+        StateName? state = OperationState?.StateName;
+        if (card is null)
+        {
+            return;
+        }
+
+        if (state == StateName.PickingState)
+        {
+            MessageLine.Show(GameMultiLang.GetTraduction("PUTFIRST"));
+            return;
+        }
+
+        if (state != StateName.BuildingState)
+        {
+            MessageLine.Show(GameMultiLang.GetTraduction("NOTBUILDSTATE"));
+            return;
+        }
+
+        if (!card.Strategy.CheckBuildable())
+        {
+            MessageLine.Show(GameMultiLang.GetTraduction("LACKMATERIAL"));
+            return;
+        }
+
+        TransitionToState(StateName.PickingState);
+        m_BluePrintShopUI?.AmalgoBluePrint(card);
+        m_BoardSystem.SetTutorialPoss(true);
+        GameEvents.Instance?.TutorialTrigger(TutorialType.AmalgoBtnClick);
+    }
 
     public void LocateCamPos(float x, float y) => m_CamControl?.LocatePos(x, y);
 

@@ -86,12 +86,19 @@ public sealed class TileContentFactory
 
         AmalgoDIC.Clear();
         AmalgoTurretNames.Clear();
+        DefaultRecipes.Clear();
         foreach (TurretAttribute t in allAmalgoTurrets)
         {
             AmalgoDIC[t.Name] = t;
             if (Array.IndexOf(Buildings, t.Name) < 0)
             {
                 AmalgoTurretNames.Add(t.Name);
+
+                // The first recipe of each rarity in the records is a default one.
+                if (t.Rare is >= 1 and <= 6 && !DefaultRecipes.Exists(d => d.Rare == t.Rare))
+                {
+                    DefaultRecipes.Add(t);
+                }
             }
         }
 
@@ -188,6 +195,21 @@ public sealed class TileContentFactory
     {
         ElementTurret turret = ObjectPool.Required.Spawn(ElementTurret.Template);
         turret.InitializeTurret(new StrategyBase(GetElementAttribute(element), quality));
+        return turret;
+    }
+
+    /// <summary>The content of a composite kind with its stat object; a kind without a template takes the Sniper's.</summary>
+    public AmalgoTurret GetAmalgoContent(AmalgoStrategy strategy)
+    {
+        Template<AmalgoTurret>? template = AmalgoTurret.TemplateOf(strategy.m_Att.AmalgoName);
+        if (template is null)
+        {
+            Log.Warn("没有这个合成塔的模板: " + strategy.m_Att.Name);
+            template = AmalgoTurret.TemplateOf(AmalgoTurretName.Sniper)!;
+        }
+
+        AmalgoTurret turret = ObjectPool.Required.Spawn(template);
+        turret.InitializeTurret(strategy);
         return turret;
     }
 

@@ -187,8 +187,10 @@ public sealed class LevelManager : MySingleton<LevelManager>
 
         List<ShapeInfo> shapes = [];
         List<EnemySequenceStruct> sequences = [];
+        List<BlueprintStruct> blueprints = [];
         if (GameManager.Instance is { } gm)
         {
+            blueprints.AddRange(gm.m_BluePrintShopUI?.SaveBluePrints() ?? []);
             shapes.AddRange(gm.GetCurrentPickingShapes());
             gm.m_WaveSystem?.SaveSequences(sequences);
         }
@@ -202,6 +204,7 @@ public sealed class LevelManager : MySingleton<LevelManager>
             SaveBattleRecipes = recipes,
             SaveSequences = sequences,
             SaveShapes = shapes,
+            SaveBluePrints = blueprints,
         };
         saves.SaveGame(LastGameSave);
     }

@@ -18,6 +18,9 @@ public class TrapContent : GameTileContent
 
     public bool IsReveal { get; protected set; }
 
+    /// <summary>The trap's own strength bonus, which an Amplifier raises for a wave.</summary>
+    public float trapIntensify { get; set; }
+
     /// <summary>Its tips offer no move.</summary>
     public bool Important { get; protected set; }
 

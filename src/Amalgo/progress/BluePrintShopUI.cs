@@ -1,12 +1,33 @@
 using Amalgo.Board;
 using Amalgo.Data;
 using Amalgo.Framework;
+using Amalgo.Turrets;
 
 namespace Amalgo.Progress;
 
-/// <summary>The blueprint shop. Still lacks its cards; it keeps the values it shows and takes refreshes.</summary>
+/// <summary>
+/// The blueprint shop: a row of recipe cards of the battle's composites. The player refreshes them for coins (free
+/// every few waves), locks a few so that they survive refreshes, and composes a card whose slots are all filled.
+/// </summary>
 public sealed class BluePrintShopUI : IUserInterface
 {
+    const float SlideTime = 0.25f;
+    const float DealInterval = 0.02f;
+
+    /// <summary>The cards in shop order.</summary>
+    public static List<BluePrintGrid> ShopBluePrints { get; } = [];
+
+    public bool isRefreshing { get; private set; }
+
+    /// <summary>The panel is slid in.</summary>
+    public bool Showing { get; private set; }
+
+    public bool moving { get; private set; }
+
+    public int CurrentLock { get; private set; }
+
+    public TempWord AmalgoTrigger { get; private set; }
+
     public int RefreshCost { get; private set; }
 
     public int Locks { get; private set; }
@@ -17,9 +38,29 @@ public sealed class BluePrintShopUI : IUserInterface
 
     public bool ShopBtnActive { get; private set; } = true;
 
-    public void SetRefreshCost(int value) => RefreshCost = value;
+    public override void Initialize()
+    {
+        CurrentLock = 0;
+        AmalgoTrigger = new TempWord(TempWordType.Amalgo, 0);
+        ShopBluePrints.Clear();
+        BluePrintGrid.SelectingGrid = null;
+        BluePrintGrid.AmalgoGrid = null;
+        GrantedPlacement.Reset();
+        isRefreshing = false;
+        moving = false;
+        Showing = false;
+    }
 
-    public void ShowAllLock(int value) => Locks = value;
+    public override void Release()
+    {
+        base.Release();
+        ShopBluePrints.Clear();
+        BluePrintGrid.SelectingGrid = null;
+        BluePrintGrid.AmalgoGrid = null;
+        GrantedPlacement.Reset();
+    }
+
+    public void SetRefreshCost(int value) => RefreshCost = value;
 
     public void SetNextRefreshTurn(int value) => NextRefreshTurn = value;
 
@@ -27,36 +68,232 @@ public sealed class BluePrintShopUI : IUserInterface
 
     public void SetShopBtnActive(bool value) => ShopBtnActive = value;
 
-    /// <summary>Deals new cards for a price; refused without the coins.</summary>
+    public void RefreshBtnClick() => GameManager.Instance?.RefreshShop(GameRes.RefreshShopCost);
+
+    /// <summary>Deals new cards for a price: locked cards stay first, the rest are replaced up to the capacity.</summary>
     public void RefreshShop(int cost)
     {
-        if (cost > 0 && !(GameManager.Instance?.ConsumeMoney(cost) ?? false))
+        if (isRefreshing || (cost > 0 && !(GameManager.Instance?.ConsumeMoney(cost) ?? false)))
         {
             return;
+        }
+
+        if (BluePrintGrid.SelectingGrid is { } selected)
+        {
+            selected.OnBluePrintDeselect();
+            BluePrintGrid.SelectingGrid = null;
+        }
+
+        BluePrintGrid.AmalgoGrid = null;
+        int lockNum = 0;
+        foreach (BluePrintGrid card in ShopBluePrints.ToArray())
+        {
+            if (card.IsLock)
+            {
+                lockNum++;
+            }
+            else
+            {
+                RemoveGrid(card);
+            }
+        }
+
+        GameEvents.Instance?.TutorialTrigger(Tutorial.TutorialType.RefreshBtnClick);
+        isRefreshing = true;
+        StartRoutine(Deal(lockNum));
+    }
+
+    System.Collections.IEnumerator Deal(int lockNum)
+    {
+        for (int i = 0; i < GameRes.ShopCapacity - lockNum; i++)
+        {
+            if (ConstructHelper.GetRandomAmalgoStrategy() is { } strategy)
+            {
+                AddBluePrint(strategy);
+            }
+
+            yield return Wait.Seconds(DealInterval);
+        }
+
+        isRefreshing = false;
+    }
+
+    public BluePrintGrid AddBluePrint(AmalgoStrategy strategy)
+    {
+        BluePrintGrid card = ObjectPool.Required.Spawn(BluePrintGrid.Template);
+        card.Node.SetParent(m_RootUI ?? Node, false);
+        card.SetElements(this, strategy);
+        card.ShowLockBtn(CurrentLock < GameRes.LockCount);
+        ShopBluePrints.Add(card);
+        return card;
+    }
+
+    public void RemoveGrid(BluePrintGrid card)
+    {
+        if (ShopBluePrints.Remove(card))
+        {
+            ObjectPool.Required.UnSpawn(card);
+        }
+    }
+
+    public void OnLockGrid(bool value)
+    {
+        if (value)
+        {
+            CurrentLock++;
+            if (CurrentLock >= GameRes.LockCount)
+            {
+                foreach (BluePrintGrid card in ShopBluePrints)
+                {
+                    if (!card.IsLock)
+                    {
+                        card.ShowLockBtn(false);
+                    }
+                }
+            }
+
+            return;
+        }
+
+        CurrentLock--;
+        if (CurrentLock < GameRes.LockCount)
+        {
+            foreach (BluePrintGrid card in ShopBluePrints)
+            {
+                card.ShowLockBtn(true);
+            }
+        }
+    }
+
+    /// <summary>The lock allowance changed: locks beyond it are given up, first cards first.</summary>
+    public void ShowAllLock(int count)
+    {
+        count = Math.Max(0, count);
+        Locks = count;
+        if (CurrentLock < count)
+        {
+            foreach (BluePrintGrid card in ShopBluePrints)
+            {
+                card.ShowLockBtn(true);
+            }
+
+            return;
+        }
+
+        int excess = CurrentLock - count;
+        foreach (BluePrintGrid card in ShopBluePrints)
+        {
+            if (count == 0 || !card.IsLock)
+            {
+                card.ClearLock();
+                card.ShowLockBtn(false);
+            }
+            else if (excess > 0)
+            {
+                card.ClearLock();
+                card.ShowLockBtn(false);
+                excess--;
+            }
+        }
+
+        CurrentLock = count;
+    }
+
+    /// <summary>Composes a card (the battle is already placing): material consumed, composite handed over, card gone.</summary>
+    public void AmalgoBluePrint(BluePrintGrid card)
+    {
+        card.Strategy.AmalgoTurret();
+        RemoveGrid(card);
+        CheckAllBluePrint();
+        BluePrintGrid.AmalgoGrid = card;
+        GameEvents.Instance?.TempWordTrigger(AmalgoTrigger);
+    }
+
+    public void CheckAllBluePrint()
+    {
+        foreach (BluePrintGrid card in ShopBluePrints)
+        {
+            card.CheckElements();
+        }
+    }
+
+    public void PreviewComposition(bool show, ElementType element, int quality)
+    {
+        foreach (BluePrintGrid card in ShopBluePrints)
+        {
+            card.PreviewElement(show, (int)element, quality);
         }
     }
 
     public void ShopBtnClick()
     {
-        if (IsVisible())
+        LevelAttribute? level = LevelManager.Instance?.CurrentLevel;
+        if (level is { ModeType: ModeType.Challenge } or { ModeType: ModeType.Standard, Level: 0 })
         {
-            Hide();
+            return;
         }
-        else
+
+        GameEvents.Instance?.TutorialTrigger(Tutorial.TutorialType.ShopBtnClick);
+        if (moving)
+        {
+            return;
+        }
+
+        StartRoutine(Slide());
+        Showing = !Showing;
+        if (Showing)
         {
             Show();
         }
+        else
+        {
+            Hide();
+        }
     }
 
-    public void CheckAllBluePrint()
+    System.Collections.IEnumerator Slide()
     {
+        moving = true;
+        yield return Wait.Seconds(SlideTime);
+        moving = false;
     }
 
+    /// <summary>The cards of a saved battle come back, unlocked.</summary>
     public void LoadSaveGame()
     {
+        foreach (BlueprintStruct saved in LevelManager.Required.LastGameSave.SaveBluePrints ?? [])
+        {
+            if (saved.Name is null
+                || ConstructHelper.GetSpecificStrategyByString(saved.Name, saved.ElementRequirements ?? [], saved.QualityRequirements ?? [], 1) is not { } strategy)
+            {
+                continue;
+            }
+
+            strategy.AddElementSkill(TurretSkillFactory.GetElementSkill(saved.ElementRequirements ?? []));
+            AddBluePrint(strategy);
+        }
     }
 
-    public void PreviewComposition(bool show, ElementType element, int quality)
+    /// <summary>The cards as the battle save keeps them, in shop order; locks are not kept.</summary>
+    public List<BlueprintStruct> SaveBluePrints()
     {
+        List<BlueprintStruct> list = [];
+        foreach (BluePrintGrid card in ShopBluePrints)
+        {
+            list.Add(card.Save());
+        }
+
+        return list;
+    }
+
+    public void RemoveUnlockedRecipes()
+    {
+        foreach (BluePrintGrid card in ShopBluePrints.ToArray())
+        {
+            if (!card.IsLock)
+            {
+                RemoveGrid(card);
+            }
+        }
     }
 }

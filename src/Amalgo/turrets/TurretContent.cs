@@ -30,6 +30,9 @@ public abstract class TurretContent : ConcreteContent
 
     public string ShootClip { get; protected set; } = "";
 
+    /// <summary>The turret's buff holder.</summary>
+    public BuffableTurret Buffable => field ??= new BuffableTurret(this);
+
     /// <summary>The voice of a looped shooting sound, 0 when none plays.</summary>
     protected int loopVoice;
 
@@ -275,6 +278,13 @@ public abstract class TurretContent : ConcreteContent
     {
         base.TurnClear();
         StopLoop();
+        Buffable.ClearBuffs();
+    }
+
+    public override void SkillUpdate()
+    {
+        base.SkillUpdate();
+        Buffable.TimeTick();
     }
 
     public override ContentStruct SaveContent()

@@ -124,14 +124,23 @@ public static class RoutePlanner
         while (at != end)
         {
             int d = dist[at.X + board.Half, at.Y + board.Half];
+            bool stepped = false;
             foreach (Vector2Int s in Steps)
             {
                 Vector2Int next = at + s;
                 if (board.Inside(next) && dist[next.X + board.Half, next.Y + board.Half] == d - 1)
                 {
                     at = next;
+                    stepped = true;
                     break;
                 }
+            }
+
+            // A cell whose distance no neighbour continues (the spawn standing on the destination's own cell, say)
+            // has no route to walk back.
+            if (!stepped || route.Count > n * n)
+            {
+                return null;
             }
 
             route.Add(at);

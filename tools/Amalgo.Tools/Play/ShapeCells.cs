@@ -12,10 +12,10 @@ public sealed record ShapeCells(IReadOnlyList<Vector2Int> Cells, int Turret, flo
         List<Vector2Int> cells = [];
         int turret = -1;
         float range = 0;
-        Vector3 centre = shape.Node.Position;
         foreach (GameTile tile in shape.tiles)
         {
-            Vector3 d = tile.Node.Position - centre;
+            // In the shape's own frame: a shape shown small on the offer panel or turned keeps its cells.
+            Vector3 d = tile.Node.Parent == shape.Node ? tile.Node.LocalPosition : tile.Node.Position - shape.Node.Position;
             if (tile.HasContent && tile.Content.ContentType != GameTileContentType.Empty)
             {
                 turret = cells.Count;

@@ -77,6 +77,7 @@ public class SteadyBot : IBot
         BoardView board = BoardView.Look();
         int best = -1;
         float bestValue = float.NegativeInfinity;
+        List<Placement> bestPlan = [];
         for (int i = 0; i < hands.Offers.Count; i++)
         {
             if (hands.Offers[i].Shape is not { m_ShapeInfo: { } info } shape)
@@ -95,9 +96,13 @@ public class SteadyBot : IBot
             {
                 bestValue = value;
                 best = i;
+                bestPlan = ranked;
             }
         }
 
+        // The places were weighed on the offer itself: the shape in hand is the same shape.
+        plan = bestPlan;
+        tried = 0;
         hands.Take(Math.Max(best, 0), 0);
     }
 
@@ -111,10 +116,9 @@ public class SteadyBot : IBot
 
         if (!moved)
         {
-            if (plan.Count == 0)
+            if (plan.Count == 0 && tried == 0)
             {
                 plan = RoutePlanner.Rank(BoardView.Look(), ShapeCells.Of(held.tileShape));
-                tried = 0;
             }
 
             if (tried >= plan.Count)

@@ -83,6 +83,13 @@ public sealed class SkillBench : IDisposable
         b.turretParent = Turret;
         b.TargetPos = Turret.Node.Position2 + new Vector2(0, distance);
         b.BulletEffectIntensify = effect - 1;
+
+        // A pooled bullet keeps the last shot's values until it takes the turret's: start from none.
+        b.criticalPercentage = 0;
+        b.sputteringRange = 0;
+        b.bulletDamageIntensify = 0;
+        b.damageAdjust = 1;
+        b.isCritical = false;
         b.Node.SetActive(false);
         return b;
     }
@@ -101,7 +108,11 @@ public sealed class SkillBench : IDisposable
             S.GlobalSkills[i].Shoot(target, b);
         }
 
-        b.BulletEffectIntensify = S.FinalBulletEffectIntensify;
+        // The values a fired bullet takes from its turret between the two stages.
+        b.bulletEffectIntensify = S.FinalBulletEffectIntensify;
+        b.bulletDamageIntensify = S.FinalBulletDamageIntensify;
+        b.criticalPercentage = S.FinalCriticalPercentage;
+        b.sputteringRange = S.FinalSplashRange;
         for (int i = 0; i < S.TurretSkills.Count; i++)
         {
             S.TurretSkills[i].AfterShoot(b, target);

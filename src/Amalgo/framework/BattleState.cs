@@ -49,6 +49,8 @@ public sealed class BattleState(SceneStateController controller) : ISceneState(c
             GameManager.Instance?.Release();
         }
 
+        Turrets.TurretSkillFactory.Release();
+
         running = false;
         if (LevelManager.Instance is { } lm)
         {

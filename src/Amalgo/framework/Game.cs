@@ -45,6 +45,7 @@ public sealed class Game : MySingleton<Game>
         World.KeepAcrossScenes(Node);
         gameMultiLang?.Initialize();
         StaticData.Required.Initialize();
+        Turrets.TurretSkillFactory.Initialize();
         Log.Info("Amalgo " + BuildInfo.Current.Version + " started");
     }
 

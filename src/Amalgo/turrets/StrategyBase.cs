@@ -430,6 +430,9 @@ public class StrategyBase
         skill.Build();
     }
 
+    /// <summary>Takes away every run-wide skill of the same name.</summary>
+    public void RemoveGlobalSkill(GlobalSkill skill) => GlobalSkills.RemoveAll(s => s.GlobalSkillName == skill.GlobalSkillName);
+
     /// <summary>Composite turrets give back the element turrets they consumed.</summary>
     public virtual void UndoStrategy()
     {

@@ -36,8 +36,9 @@ public sealed class BuffTests
     {
         TurretBuffFactory.Initialize();
         TurretBuffFactory.Initialize();
+        TurretSkillFactory.Initialize();
         Assert.Equal(3, TurretBuffFactory.TurretBuffDIC.Count);
-        Assert.IsType<VaultSkill>(BuildingSkills.GetBuidlingSkill(BuildingSkillName.VAULTSKILL));
-        Assert.Null(BuildingSkills.GetBuidlingSkill(BuildingSkillName.PRISM));
+        Assert.IsType<VaultSkill>(TurretSkillFactory.GetBuidlingSkill(BuildingSkillName.VAULTSKILL, false));
+        Assert.Null(TurretSkillFactory.GetBuidlingSkill(BuildingSkillName.PRISM, false));
     }
 }

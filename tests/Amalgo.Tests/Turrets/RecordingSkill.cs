@@ -6,6 +6,8 @@ namespace Amalgo.Tests.Turrets;
 /// <summary>A skill that notes when its hooks ran and what the turret looked like then.</summary>
 public sealed class RecordingSkill : GlobalSkill
 {
+    public override GlobalSkillName GlobalSkillName => GlobalSkillName.FrostResist;
+
     public (float Attack, int Range) AtEndTurn { get; private set; }
 
     public int Thaws { get; private set; }

@@ -1,33 +1,13 @@
 namespace Amalgo.Turrets;
 
-public enum BuildingSkillName
-{
-    VAULTSKILL,
-    AMPLIFIER,
-    PRISM,
-    TELEPORTOR,
-    BOUNTY,
-}
-
-/// <summary>A skill of a building; registered, though the buildings act through their kind skills.</summary>
-public abstract class BuildingSkill : TurretSkill
-{
-    public abstract BuildingSkillName BuildingName { get; }
-}
-
+/// <summary>The one building skill that has a kind; the buildings act through their own kind skills.</summary>
 public sealed class VaultSkill : BuildingSkill
 {
-    public override BuildingSkillName BuildingName => BuildingSkillName.VAULTSKILL;
+    public override BuildingSkillName BuildingSkillName => BuildingSkillName.VAULTSKILL;
 }
 
-/// <summary>The building-skill registry.</summary>
-public static class BuildingSkills
+/// <summary>The building skills join the skill registry.</summary>
+public static partial class TurretSkillFactory
 {
-    public static Dictionary<BuildingSkillName, Func<BuildingSkill>> BuildingSkillDIC { get; } = new()
-    {
-        [BuildingSkillName.VAULTSKILL] = () => new VaultSkill(),
-    };
-
-    public static BuildingSkill? GetBuidlingSkill(BuildingSkillName name) =>
-        BuildingSkillDIC.TryGetValue(name, out Func<BuildingSkill>? make) ? make() : null;
+    static partial void BuildingKinds(List<Func<BuildingSkill>> kinds) => kinds.Add(() => new VaultSkill());
 }

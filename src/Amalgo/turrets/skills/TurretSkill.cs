@@ -1,3 +1,4 @@
+using System.Globalization;
 using Amalgo.Data;
 using Amalgo.Enemies;
 
@@ -35,6 +36,20 @@ public abstract class TurretSkill
     public virtual float KeyValue3 { get; set; }
 
     public virtual ElementType IntensifyElement => ElementType.None;
+
+    /// <summary>The bullet effect factor of the owner's next shot, for the hooks that run before a bullet has it.</summary>
+    protected float TurretEffect => 1 + strategy.FinalBulletEffectIntensify;
+
+    /// <summary>A number as players read it: up to seven significant digits, in the value colour.</summary>
+    public static string Num(float value) => Colored(value.ToString("G7", CultureInfo.InvariantCulture));
+
+    /// <summary>A rate as players read it: 0.15 shows as 15%.</summary>
+    public static string Rate(float value) => Colored((value * 100).ToString("G7", CultureInfo.InvariantCulture) + "%");
+
+    /// <summary>A translated word in the value colour.</summary>
+    public static string Word(string key) => Colored(GameMultiLang.Text(key));
+
+    public static string Colored(string text) => Element.Of(ElementType.None).Colorized(text);
 
     /// <summary>Seconds of game time left to tick.</summary>
     public float Duration { get; set; }

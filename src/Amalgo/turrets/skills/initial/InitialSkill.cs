@@ -1,4 +1,3 @@
-using System.Globalization;
 using Amalgo.Data;
 
 namespace Amalgo.Turrets;
@@ -13,10 +12,6 @@ public abstract class InitialSkill(AmalgoTurretName kind) : TurretSkill
 
     /// <summary>The effect factor the turret's bullets would carry now.</summary>
     protected float OwnE => 1 + strategy.FinalBulletEffectIntensify;
-
-    protected static string Num(float v) => v.ToString("G7", CultureInfo.InvariantCulture);
-
-    protected static string Rate(float v) => (v * 100).ToString("G7", CultureInfo.InvariantCulture) + "%";
 
     protected static string Text(string key) => GameMultiLang.Text(key);
 

@@ -1,4 +1,7 @@
 using Amalgo.Data;
+using Amalgo.Progress;
+using Amalgo.UI.Menu;
+using Amalgo.UI.Settings;
 
 namespace Amalgo.Framework;
 
@@ -9,6 +12,9 @@ public sealed class MenuState(SceneStateController controller) : ISceneState(con
 
     public override void StateBegin()
     {
+        LevelManager.Instance?.LoadGame();
+        BasicSetting.ApplyStoredResolution();
+        StaticData.Instance?.ContentFactory.SetDefaultRecipes();
         Sound.Instance?.PlayBg("menu");
         if (Game.Instance is { } game)
         {
@@ -17,6 +23,11 @@ public sealed class MenuState(SceneStateController controller) : ISceneState(con
 
         StaticData.LockKeyboard = false;
         GameParam.ResetGameParam();
-        StaticData.Instance?.ContentFactory.SetDefaultRecipes();
+        RuleFactory.Release();
+        MenuManager.Instance?.Initinal();
     }
+
+    public override void StateUpdate() => MenuManager.Instance?.GameUpdate();
+
+    public override void StateEnd() => MenuManager.Instance?.Release();
 }

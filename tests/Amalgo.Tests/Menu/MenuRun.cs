@@ -30,6 +30,38 @@ sealed class MenuRun : IDisposable
         return run;
     }
 
+    static readonly string[] Composites =
+    [
+        "CONSTRUCTOR", "RAPIDER", "SCATTER", "MORTAR", "CHILLER", "FIRER", "SNIPER", "ROTARY", "SNOW",
+        "COORDINATOR", "BOOMERRANG", "BOMBARD", "LASER", "MINER", "SUPER", "ULTRA", "CORE", "NUCLEAR",
+    ];
+
+    /// <summary>
+    /// The menu with three composites of each rarity in the content factory (the first of each the default, the last
+    /// of rarity 2 locked) and a building of rarity 0, put there before the menu is built again.
+    /// </summary>
+    public static MenuRun WithComposites(int passed)
+    {
+        MenuRun run = Start(passed);
+        Amalgo.Board.TileContentFactory factory = StaticData.Required.ContentFactory;
+        factory.AmalgoDIC.Clear();
+        factory.DefaultRecipes.Clear();
+        factory.AmalgoDIC["AMPLIFIER"] = new TurretAttribute { Name = "AMPLIFIER", Rare = 0, Icon = "composites/amplifier-1" };
+        for (int i = 0; i < Composites.Length; i++)
+        {
+            string name = Composites[i];
+            var t = new TurretAttribute { Name = name, Rare = (i / 3) + 1, Icon = "composites/" + name.ToLowerInvariant().Replace("boomerrang", "boomerang") + "-1", isLock = i == 5 };
+            factory.AmalgoDIC[name] = t;
+            if (i % 3 == 0)
+            {
+                factory.DefaultRecipes.Add(t);
+            }
+        }
+
+        run.Reload();
+        return run;
+    }
+
     /// <summary>Loads the menu again and waits until it is set up.</summary>
     public void Reload()
     {

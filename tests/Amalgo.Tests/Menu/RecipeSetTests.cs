@@ -8,38 +8,10 @@ namespace Amalgo.Tests.Menu;
 
 public sealed class RecipeSetTests
 {
-    /// <summary>
-    /// Three composites of each rarity (the first of each the default, the last of rarity 2 locked) and a building of
-    /// rarity 0, put in the content factory before the menu is built again.
-    /// </summary>
-    static MenuRun WithComposites(int passed)
-    {
-        MenuRun run = MenuRun.Start(passed);
-        Amalgo.Board.TileContentFactory factory = StaticData.Required.ContentFactory;
-        factory.AmalgoDIC.Clear();
-        factory.DefaultRecipes.Clear();
-        for (int rare = 0; rare <= UIRecipeSet.Rarities; rare++)
-        {
-            for (int i = 0; i < (rare == 0 ? 1 : 3); i++)
-            {
-                var t = new TurretAttribute { Name = "TEST" + rare + i, Rare = rare, Icon = "icons/system", isLock = rare == 2 && i == 2 };
-                factory.AmalgoDIC[t.Name] = t;
-                if (i == 0 && rare > 0)
-                {
-                    factory.DefaultRecipes.Add(t);
-                }
-            }
-        }
-
-        run.Host.ExpectError("There is no key with name: [TEST");
-        run.Reload();
-        return run;
-    }
-
     [Fact]
     public void A_set_needs_one_recipe_of_every_rarity_and_then_goes_to_the_battle_in_rarity_order()
     {
-        using MenuRun run = WithComposites(passed: 5);
+        using MenuRun run = MenuRun.WithComposites(passed: 5);
         run.Click(run.Menu.m_UIMenu.PlayButton);
         BattleRecipe selector = run.Menu.m_UIMode.m_UIStandardMode.m_BattleRecipe;
         List<TurretAttribute> before = [.. selector.CurrentRecipes];
@@ -69,7 +41,7 @@ public sealed class RecipeSetTests
     [Fact]
     public void A_locked_composite_shows_its_lock_without_a_name_and_cannot_be_chosen()
     {
-        using MenuRun run = WithComposites(passed: 0);
+        using MenuRun run = MenuRun.WithComposites(passed: 0);
         RecipeSlot locked = run.Menu.m_UIRecipeSet.m_RecipeHolders.SelectMany(h => h.m_RecipeSlots).First(s => s.m_Att.isLock);
         Assert.True(locked.lockIcon.Node.ActiveSelf);
         Assert.False(locked.turretName.Node.ActiveSelf);

@@ -5,8 +5,8 @@ namespace Amalgo.UI.Menu;
 /// <summary>The composite recipes that the coming run will use, as cards, with the button that opens the recipe set.</summary>
 public sealed class BattleRecipe : Component
 {
-    const float CardWidth = 150;
-    const float CardHeight = 150;
+    const float CardWidth = 160;
+    const float CardHeight = 164;
 
     public Node slotParent { get; set; } = null!;
 
@@ -16,7 +16,7 @@ public sealed class BattleRecipe : Component
 
     public static BattleRecipe Build(Node parent, float width, bool editable)
     {
-        Image card = Theme.Panel(parent, width, 250, Theme.CardStyle);
+        Image card = Theme.Panel(parent, width, 262, Theme.CardStyle);
         Label caption = Theme.Label(card.Node, MenuLook.T("MODE_RECIPES"), TextKind.Heading);
         caption.FontSize = 30;
         caption.Rect.Anchor(Align.TopLeft, 24, 16);

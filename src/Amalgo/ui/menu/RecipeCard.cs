@@ -7,15 +7,16 @@ public static class RecipeCard
 
     public static (Image Icon, Label Name, Image Lock) Make(Node parent, ContentAttributeView content, float width, float height)
     {
-        Image icon = UiRect.Create(parent, "Icon").SetSize(height - 52, height - 52).Anchor(Align.Top, 0, 8).Node.Add<Image>();
+        Image icon = UiRect.Create(parent, "Icon").SetSize(height - 74, height - 74).Anchor(Align.Top, 0, 8).Node.Add<Image>();
         icon.Picture = content.Icon;
         icon.RaycastTarget = false;
         Label name = Theme.Label(parent, content.Name, TextKind.Small, Align.Center);
         name.Color = Theme.Text;
-        name.Rect.SetSize(width - 12, 34).Anchor(Align.Bottom, 0, 6);
-        name.Wrap = false;
+        name.Rect.SetSize(width - 12, 58).Anchor(Align.Bottom, 0, 4);
+        name.Wrap = true;
+        name.Overflow = TextOverflow.Shrink;
         name.RaycastTarget = false;
-        Image lockIcon = UiRect.Create(parent, "Lock").SetSize(34, 34).Anchor(Align.Bottom, 0, 6).Node.Add<Image>();
+        Image lockIcon = UiRect.Create(parent, "Lock").SetSize(36, 36).Anchor(Align.Bottom, 0, 16).Node.Add<Image>();
         lockIcon.Picture = "icons/lock";
         lockIcon.RaycastTarget = false;
         name.Node.SetActive(!content.Locked);

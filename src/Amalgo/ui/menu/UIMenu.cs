@@ -39,10 +39,10 @@ public sealed class UIMenu : IUserInterface
         UiRect column = UiRect.Create(root, "Title").SetSize(720, 1000).Anchor(Align.Top, 0, 40);
 
         // The gear turns behind the logo; it takes no clicks.
-        UiRect gearRect = UiRect.Create(column.Node, "Gear").SetSize(300, 300).Anchor(Align.Top, 0, -30);
+        UiRect gearRect = UiRect.Create(column.Node, "Gear").SetSize(340, 340).Anchor(Align.Top, 0, -50);
         Image gear = gearRect.Node.Add<Image>();
         gear.Picture = "icons/settings";
-        gear.Color = Theme.Brass with { A = 0.16f };
+        gear.Color = Theme.Brass with { A = 0.3f };
         gear.RaycastTarget = false;
         gearRect.Node.Add<MenuRot>().rotSpeed = 12;
 
@@ -58,25 +58,22 @@ public sealed class UIMenu : IUserInterface
         subtitle.Color = Theme.Quiet;
         subtitle.Rect.SetSize(720, 44).Anchor(Align.Top, 0, 322);
 
-        Button continueBtn = Theme.Button(column.Node, T("MENU_CONTINUE"), ContinueBtnClick, width: ButtonWidth);
-        continueBtn.Rect.Anchor(Align.Top, 0, 400);
-        m_ContinueGameBtn = continueBtn.Node;
-
-        PlayButton = Theme.MainButton(column.Node, T("MENU_START"), StartGameBtnClick, width: ButtonWidth, height: 92);
-        PlayButton.Rect.Anchor(Align.Top, 0, 492);
-
-        float y = 604;
-        Theme.Button(column.Node, T("MENU_CATALOGUE"), TujianBtnClick, width: ButtonWidth).Rect.Anchor(Align.Top, 0, y);
-        y += 88;
+        // Play stays where it is; continue follows it only when a battle is saved, and the rest close up beneath.
+        UiRect buttons = UiRect.Create(column.Node, "Buttons").SetSize(ButtonWidth, 560).Anchor(Align.Top, 0, 404);
+        Column list = buttons.Node.Add<Column>();
+        list.Spacing = 14;
+        list.ChildAlign = Align.Top;
+        list.ChildWidth = ChildSize.Fixed;
+        list.ChildHeight = ChildSize.Fixed;
+        PlayButton = Theme.MainButton(buttons.Node, T("MENU_START"), StartGameBtnClick, width: ButtonWidth, height: 92);
+        m_ContinueGameBtn = Theme.Button(buttons.Node, T("MENU_CONTINUE"), ContinueBtnClick, width: ButtonWidth).Node;
+        Theme.Button(buttons.Node, T("MENU_CATALOGUE"), TujianBtnClick, width: ButtonWidth);
 
         // The achievements panel is not built yet: its button stays in place and takes no clicks.
-        AchievementButton = Theme.Button(column.Node, T("MENU_ACHIEVEMENTS"), null, width: ButtonWidth);
-        AchievementButton.Rect.Anchor(Align.Top, 0, y);
+        AchievementButton = Theme.Button(buttons.Node, T("MENU_ACHIEVEMENTS"), null, width: ButtonWidth);
         AchievementButton.Interactable = false;
-        y += 88;
-        Theme.Button(column.Node, T("MENU_SETTINGS"), SettingBtnClick, width: ButtonWidth).Rect.Anchor(Align.Top, 0, y);
-        y += 88;
-        Theme.Button(column.Node, T("MENU_QUIT"), QuitGameBtnClick, width: ButtonWidth).Rect.Anchor(Align.Top, 0, y);
+        Theme.Button(buttons.Node, T("MENU_SETTINGS"), SettingBtnClick, width: ButtonWidth);
+        Theme.Button(buttons.Node, T("MENU_QUIT"), QuitGameBtnClick, width: ButtonWidth);
 
         BuildInfo build = BuildInfo.Current;
         UiRect links = UiRect.Create(root, "Links").SetSize(900, 76).Anchor(Align.BottomLeft, 32, 84);

@@ -20,7 +20,7 @@ public sealed class UIRecipeSet : IUserInterface
         base.Awake();
         Node root = RootOf(this);
         Backdrop(root);
-        Image panel = Theme.Panel(root, 1360, 980);
+        Image panel = Theme.Panel(root, 1360, 1020);
         Heading(panel.Node, T("RECIPESET_TITLE"));
         Label info = Theme.Label(panel.Node, T("RECIPESET_INFO"), TextKind.Small);
         info.Rect.Anchor(Align.TopLeft, 34, 80);

@@ -19,12 +19,24 @@ public sealed class MenuPictures
     {
         Directory.CreateDirectory(Folder);
         using DesktopHost desk = DesktopHost.Open(new DesktopOptions(GameRunContent) { Offscreen = true });
-        foreach (string lang in new[] { "en", "ch" })
+        IFontMetrics fonts = App.Fonts;
+        IPictures pictures = App.Pictures;
+        try
         {
-            foreach ((int w, int h) in new[] { (1280, 720), (2560, 1080) })
+            foreach (string lang in new[] { "en", "ch" })
             {
-                Shoot(desk, lang, w, h);
+                foreach ((int w, int h) in new[] { (1280, 720), (2560, 1080) })
+                {
+                    Shoot(desk, lang, w, h);
+                }
             }
+        }
+        finally
+        {
+            // The desktop's faces and pictures go with it; later tests measure and draw without them.
+            App.Fonts = fonts;
+            App.Pictures = pictures;
+            World.Current = new World();
         }
     }
 

@@ -92,9 +92,10 @@ sealed class MenuRun : IDisposable
     }
 
     /// <summary>The button whose caption reads a language key's text, among those showing under a node.</summary>
-    public static Button ButtonOf(Node under, string key)
+    public static Button ButtonOf(Node under, string key) => ButtonReading(under, GameRun.Text(key));
+
+    public static Button ButtonReading(Node under, string text)
     {
-        string text = GameRun.Text(key);
         var buttons = new List<Button>();
         under.GetAllInChildren(buttons);
         foreach (Button b in buttons)

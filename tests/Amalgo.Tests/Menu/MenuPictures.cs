@@ -25,7 +25,7 @@ public sealed class MenuPictures
         {
             foreach (string lang in new[] { "en", "ch" })
             {
-                foreach ((int w, int h) in new[] { (1280, 720), (2560, 1080) })
+                foreach ((int w, int h) in new[] { (1280, 720), (2560, 1080), (1440, 1080) })
                 {
                     Shoot(desk, lang, w, h);
                 }

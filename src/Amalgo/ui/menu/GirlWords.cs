@@ -28,9 +28,9 @@ public sealed class GirlWords : Component
 
     public static GirlWords Build(Node root)
     {
-        UiRect area = UiRect.Create(root, "Guide").SetSize(560, 560).Anchor(Align.BottomRight, 40, 40);
+        UiRect area = UiRect.Create(root, "Guide").SetSize(460, 560).Anchor(Align.BottomRight, 36, 40);
 
-        Image bubble = Theme.Panel(area.Node, 520, 190, Theme.CardStyle);
+        Image bubble = Theme.Panel(area.Node, 440, 200, Theme.CardStyle);
         bubble.Rect.Anchor(Align.TopRight, 0, 0);
         bubble.RaycastTarget = false;
         RichLabel text = Theme.RichLabel(bubble.Node, "", TextKind.Body);
@@ -39,7 +39,7 @@ public sealed class GirlWords : Component
         text.Overflow = TextOverflow.Shrink;
         text.RaycastTarget = false;
 
-        UiRect figure = UiRect.Create(area.Node, "Figure").SetSize(320, 340).Anchor(Align.BottomRight, 20, 0);
+        UiRect figure = UiRect.Create(area.Node, "Figure").SetSize(300, 320).Anchor(Align.BottomRight, 20, 0);
         Image picture = figure.Node.Add<Image>();
         picture.Picture = File.Exists(Path.Combine(App.ContentFolder, "art", Portrait + ".svg")) ? Portrait : StandIn;
         Button tap = figure.Node.Add<Button>();

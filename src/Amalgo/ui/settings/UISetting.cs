@@ -105,7 +105,7 @@ public sealed class UISetting : IUserInterface
 
     Node Section(Node panel, int index, string key)
     {
-        float x = Theme.Padding + 16 + (index * (ColumnWidth + 32));
+        float x = 36 + (index * (ColumnWidth + 26));
         UiRect rect = UiRect.Create(panel, "Section " + key).SetSize(ColumnWidth, PanelHeight - 220).Anchor(Align.TopLeft, x, 96);
         Column column = Theme.Column(rect.Node, 14, 0);
         Label heading = Theme.Label(column.Node, T(key), TextKind.Heading);

@@ -143,7 +143,7 @@ public sealed class SettingsTests
     [Fact]
     public void Deleting_the_save_data_removes_both_files_and_loads_the_menu_again()
     {
-        using MenuRun run = MenuRun.Start();
+        using MenuRun run = MenuRun.Start(passed: 7);
         string folder = App.DataFolder;
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, "DataSave.json"), "x");
@@ -155,5 +155,33 @@ public sealed class SettingsTests
         run.Settle();
         Assert.False(File.Exists(Path.Combine(folder, "DataSave.json")));
         Assert.False(File.Exists(Path.Combine(folder, "GameSave.json")));
+        Assert.Equal(0, LevelManager.Required.PassDifficulty);
+        Assert.True(run.Menu.m_UIMode.m_UIEndlessMode.endlessUnlockText.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void Closing_the_settings_during_a_lesson_keeps_the_keyboard_locked()
+    {
+        using MenuRun run = MenuRun.Start();
+        run.Key(Key.Escape);
+        Game.Instance!.Tutorial = true;
+        run.Key(Key.Escape);
+        Assert.True(StaticData.LockKeyboard);
+        Game.Instance.Tutorial = false;
+    }
+
+    [Fact]
+    public void A_second_message_replaces_the_first_and_shows_its_own_three_seconds()
+    {
+        using MenuRun run = MenuRun.Start();
+        Amalgo.UI.Menu.MenuMessage message = run.Menu.m_MenuMessage;
+        MessageLine.Show("one");
+        run.Host.Seconds(2);
+        MessageLine.Show("two");
+        run.Host.Seconds(2);
+        Assert.True(message.IsVisible());
+        Assert.Equal("two", message.messageTxt.Text);
+        run.Host.Seconds(1.2f);
+        Assert.False(message.IsVisible());
     }
 }

@@ -245,10 +245,22 @@ public sealed class UISetting : IUserInterface
         GameManager.Instance?.QuitGame();
     }
 
-    /// <summary>Deletes both save files and loads the menu again, which reads them afresh.</summary>
+    /// <summary>Deletes both save files, forgets the profile they held, and loads the menu again, which reads them afresh.</summary>
     void ResetData()
     {
         SaveFiles.ForPlayer().ResetData();
+        if (LevelManager.Instance is { } lm)
+        {
+            lm.LastGameSave = new();
+            lm.PassDifficulty = 0;
+            lm.GameExp = 0;
+            lm.LifeTotalAmalgo = 0;
+            lm.LifeTotalCoin = 0;
+            lm.LifeTotalTrap = 0;
+            lm.LocalEndlessWave = 0;
+            lm.LocalChallengeScore = 0;
+        }
+
         confirm.SetActive(false);
         Game.Instance?.ReloadScene();
     }

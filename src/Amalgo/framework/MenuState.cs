@@ -1,4 +1,7 @@
 using Amalgo.Data;
+using Amalgo.Progress;
+using Amalgo.UI.Menu;
+using Amalgo.UI.Settings;
 
 namespace Amalgo.Framework;
 
@@ -12,6 +15,8 @@ public sealed class MenuState(SceneStateController controller) : ISceneState(con
         // Both save files are read every time the menu begins.
         LevelManager.Instance?.LoadGame();
         LevelManager.Instance?.LoadData();
+        BasicSetting.ApplyStoredResolution();
+        StaticData.Instance?.ContentFactory.SetDefaultRecipes();
         Sound.Instance?.PlayBg("menu");
         if (Game.Instance is { } game)
         {
@@ -20,6 +25,11 @@ public sealed class MenuState(SceneStateController controller) : ISceneState(con
 
         StaticData.LockKeyboard = false;
         GameParam.ResetGameParam();
-        StaticData.Instance?.ContentFactory.SetDefaultRecipes();
+        RuleFactory.Release();
+        MenuManager.Instance?.Initinal();
     }
+
+    public override void StateUpdate() => MenuManager.Instance?.GameUpdate();
+
+    public override void StateEnd() => MenuManager.Instance?.Release();
 }

@@ -1,0 +1,78 @@
+using Amalgo.Data;
+using Amalgo.Framework;
+
+namespace Amalgo.UI.Menu;
+
+/// <summary>The pieces that the menu's panels share: a panel object with its "Root", a dimmed backdrop, a framed card.</summary>
+public static class MenuLook
+{
+    static readonly Color Dim = new(0.02f, 0.03f, 0.07f, 0.72f);
+
+    public static string T(string key) => GameMultiLang.Text(key);
+
+    /// <summary>A panel's object filling its parent, with the child "Root" that holds what it shows.</summary>
+    public static TPanel Panel<TPanel>(Node parent, string name)
+        where TPanel : IUserInterface, new()
+    {
+        UiRect rect = UiRect.Create(parent, name).Stretch();
+        UiRect.Create(rect.Node, "Root").Stretch();
+        return rect.Node.Add<TPanel>();
+    }
+
+    public static Node RootOf(IUserInterface panel) => panel.Node.Find("Root")!;
+
+    /// <summary>Darkens what lies behind an overlay and takes the clicks that miss it.</summary>
+    public static Image Backdrop(Node root)
+    {
+        Image dim = UiRect.Create(root, "Backdrop").Stretch().Node.Add<Image>();
+        dim.Color = Dim;
+        return dim;
+    }
+
+    /// <summary>A heading across the top of a panel, with a close button at its right when one is asked for.</summary>
+    public static Label Heading(Node panel, string text, Action? close = null)
+    {
+        Label heading = Theme.Label(panel, text, TextKind.Heading);
+        heading.Rect.SetSize(heading.Rect.Size.X, 52).Anchor(Align.TopLeft, Theme.Padding + 8, 22);
+        if (close is not null)
+        {
+            Theme.IconButton(panel, "icons/close", close, 60).Rect.Anchor(Align.TopRight, 18, 16);
+        }
+
+        return heading;
+    }
+
+    /// <summary>A label that wraps within a width, its height fitted to its text.</summary>
+    public static Label Wrapped(Node parent, string text, float width, TextKind kind = TextKind.Body, Align align = Align.Left)
+    {
+        Label label = Theme.Label(parent, text, kind, align);
+        label.Wrap = true;
+        label.Overflow = TextOverflow.Wrap;
+        label.Rect.SetSize(width, label.Preferred(width).Y + 4);
+        return label;
+    }
+
+    /// <summary>Re-fits a wrapped label after its text changed.</summary>
+    public static void Refit(TextWidget label, float width) => label.Rect.SetSize(width, label.Preferred(width).Y + 4);
+
+    /// <summary>Opens a web address from the build; an empty one has hidden its button, anything but http(s) is refused.</summary>
+    public static void OpenLink(string url)
+    {
+        if (!IsWebAddress(url))
+        {
+            Log.Warn("Not opening '" + url + "': only http and https addresses are opened.");
+            return;
+        }
+
+        App.OpenUrl(url);
+    }
+
+    public static bool IsWebAddress(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out Uri? uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+}
+
+/// <summary>Reaching the rectangle of a component's object.</summary>
+public static class ComponentRect
+{
+    public static UiRect Rect(this Component component) => component.Node.Get<UiRect>() ?? component.Node.Add<UiRect>();
+}

@@ -1,0 +1,171 @@
+using Amalgo.Data;
+using static Amalgo.UI.Menu.MenuLook;
+
+namespace Amalgo.UI.Menu;
+
+/// <summary>
+/// The catalogue: the game's contents by list, each an icon with its name, or a lock while the player's level has not
+/// unlocked it, and the 35 element skills that three element turrets form.
+/// </summary>
+public sealed class UITujian : Amalgo.Framework.IUserInterface
+{
+    public const float Width = 1380;
+    public const float Height = 920;
+    const float CardSize = 170;
+
+    static readonly string[] Lists = ["CAT_ELEMENTTURRETS", "CAT_COMPOSITES", "CAT_ENEMIES", "CAT_TRAPS", "CAT_TECHS", "CAT_SKILLS"];
+    static readonly string[] ElementIcons = ["icons/element-gold", "icons/element-wood", "icons/element-water", "icons/element-fire", "icons/element-dust"];
+
+    readonly Node[] pages = new Node[Lists.Length];
+
+    public List<int> skillPreviewElements { get; } = [];
+
+    public ToggleGroup m_ToggleGroup { get; private set; } = null!;
+
+    public List<(int, int, int)> Combinations { get; private set; } = [];
+
+    public Toggle[] Tabs { get; } = new Toggle[Lists.Length];
+
+    protected override void Awake()
+    {
+        base.Awake();
+        Node root = RootOf(this);
+        Backdrop(root);
+        Image panel = Theme.Panel(root, Width, Height);
+        Heading(panel.Node, T("CAT_TITLE"), ClosePanel);
+        m_ToggleGroup = Node.Add<ToggleGroup>();
+        m_ToggleGroup.AllowSwitchOff = true;
+
+        UiRect tabs = UiRect.Create(panel.Node, "Tabs").SetSize(Width - 60, 60).Anchor(Align.Top, 0, 90);
+        Row row = tabs.Node.Add<Row>();
+        row.Spacing = 10;
+        ToggleGroup tabGroup = tabs.Node.Add<ToggleGroup>();
+        for (int i = 0; i < Lists.Length; i++)
+        {
+            int index = i;
+            Tabs[i] = Tab(tabs.Node, T(Lists[i]), tabGroup);
+            Tabs[i].Changed += on =>
+            {
+                if (on)
+                {
+                    ShowPage(index);
+                }
+            };
+            ScrollList list = Theme.ScrollList(panel.Node, Width - 60, Height - 190);
+            list.Rect.Anchor(Align.Top, 0, 166);
+            pages[i] = list.Node;
+        }
+    }
+
+    static Toggle Tab(Node parent, string text, ToggleGroup group)
+    {
+        UiRect rect = UiRect.Create(parent, "Tab " + text).SetSize(210, 60);
+        Image face = rect.Node.Add<Image>();
+        face.Panel = Theme.ButtonStyle;
+        Toggle toggle = rect.Node.Add<Toggle>();
+        toggle.Target = face;
+        Image on = UiRect.Create(rect.Node, "On").Stretch().Node.Add<Image>();
+        on.Panel = Theme.SelectedCardStyle;
+        on.RaycastTarget = false;
+        toggle.Check = on.Node;
+        Label caption = Theme.Label(rect.Node, text, TextKind.Small, Align.Center);
+        caption.Color = Theme.Text;
+        caption.Rect.Stretch(8, 0, 8, 0);
+        caption.Wrap = false;
+        caption.RaycastTarget = false;
+        toggle.Group = group;
+        return toggle;
+    }
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        TileContentFactoryView factory = new(StaticData.Required.ContentFactory);
+        FillList(0, factory.Elements);
+        FillList(1, factory.Composites);
+        FillList(2, ContentLibrary.Current.Enemies.Values);
+        FillList(3, factory.Traps);
+        FillList(4, factory.Techs);
+        skillPreviewElements.Clear();
+        skillPreviewElements.AddRange([0, 1, 2, 3, 4]);
+        SetElementSkills();
+        ShowPage(0);
+        Hide();
+    }
+
+    void FillList(int page, IEnumerable<ContentAttribute> contents)
+    {
+        UiRect content = pages[page].Get<ScrollList>()!.Content!;
+        Grid grid = UiRect.Create(content.Node, "ListPanel").SetSize(Width - 100, 100).Node.Add<Grid>();
+        grid.CellSize = new Vector2(CardSize, CardSize + 24);
+        grid.Columns = 7;
+        grid.Spacing = 14;
+        grid.FitHeight = true;
+        foreach (ContentAttribute attribute in contents)
+        {
+            UiRect rect = UiRect.Create(grid.Node, "Item " + attribute.Name).SetSize(CardSize, CardSize + 24);
+            Image face = rect.Node.Add<Image>();
+            face.Panel = Theme.CardStyle;
+            Toggle toggle = rect.Node.Add<Toggle>();
+            toggle.Target = face;
+            Image on = UiRect.Create(rect.Node, "On").Stretch().Node.Add<Image>();
+            on.Panel = Theme.SelectedCardStyle;
+            on.RaycastTarget = false;
+            toggle.Check = on.Node;
+            toggle.Group = m_ToggleGroup;
+            toggle.Interactable = !attribute.isLock;
+            RecipeCard.Make(rect.Node, ContentAttributeView.Of(attribute), CardSize, CardSize + 10);
+        }
+    }
+
+    /// <summary>The 35 combinations of three elements, each with its element icons and its skill's name and description.</summary>
+    public void SetElementSkills()
+    {
+        Combinations = StaticData.GetAllCC2(skillPreviewElements);
+        UiRect content = pages[5].Get<ScrollList>()!.Content!;
+        Wrapped(content.Node, T("CAT_SKILLSINFO"), Width - 120, TextKind.Small);
+        foreach ((int a, int b, int c) in Combinations)
+        {
+            Image row = Theme.Panel(content.Node, Width - 100, 96, Theme.CardStyle);
+            row.RaycastTarget = false;
+            int[] codes = [a, b, c];
+            for (int k = 0; k < 3; k++)
+            {
+                Image icon = UiRect.Create(row.Node, "Element").SetSize(56, 56).Anchor(Align.Left, 20 + (k * 64)).Node.Add<Image>();
+                icon.Picture = ElementIcons[codes[k] % 10];
+                icon.RaycastTarget = false;
+            }
+
+            (string name, string description) = ElementSkillText.Of(a, b, c);
+            Label title = Theme.Label(row.Node, name, TextKind.Body);
+            title.Color = Theme.Heading;
+            title.Rect.SetSize(300, 80).Anchor(Align.Left, 230);
+            title.Wrap = true;
+            Label text = Theme.Label(row.Node, description, TextKind.Small);
+            text.Color = Theme.Text;
+            text.Wrap = true;
+            text.Rect.Stretch(540, 6, 20, 6);
+        }
+    }
+
+    public void ShowPage(int index)
+    {
+        for (int i = 0; i < pages.Length; i++)
+        {
+            pages[i].SetActive(i == index);
+            Tabs[i].SetWithoutNotify(i == index);
+        }
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        PanelMotion.Open(m_RootUI!);
+    }
+
+    public override void ClosePanel()
+    {
+        PanelMotion.Close(m_RootUI!);
+        MenuManager.Instance?.m_UIMenu.Show();
+    }
+}

@@ -48,6 +48,7 @@ public sealed class WaveSystem : IGameSystem
         runningSequence = [];
         NextBoss = EnemyType.None;
         NextBossWave = 0;
+        Boss.ResetBattleStatics();
         if (!subscribed && GameEvents.Instance is { } events)
         {
             events.onEnemyReach += EnemyReach;
@@ -60,6 +61,12 @@ public sealed class WaveSystem : IGameSystem
         foreach (int layer in (ReadOnlySpan<int>)[Layers.ConcreteTile, Layers.GroundTile, Layers.Trap, Layers.TempTile, Layers.TempGround, Layers.Enemy])
         {
             physics.SetLayersMeet(Layers.Enemy, layer, false);
+        }
+
+        // A leader's aura looks only for enemies.
+        for (int layer = 0; layer < 32; layer++)
+        {
+            physics.SetLayersMeet(Leader.AuraLayer, layer, layer == Layers.Enemy);
         }
     }
 

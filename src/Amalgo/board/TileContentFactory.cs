@@ -199,7 +199,7 @@ public sealed class TileContentFactory
             return null;
         }
 
-        TrapContent trap = ObjectPool.Required.Spawn(TrapContent.Template);
+        TrapContent trap = TrapContent.SpawnKind(att);
         trap.SetAttribute(att, reveal);
         return trap;
     }
@@ -211,8 +211,9 @@ public sealed class TileContentFactory
             return null;
         }
 
-        TrapContent trap = ObjectPool.Required.Spawn(TrapContent.Template);
-        trap.SetAttribute(BattleTraps[Chance.Rules.Range(0, BattleTraps.Count)], false);
+        TrapAttribute att = BattleTraps[Chance.Rules.Range(0, BattleTraps.Count)];
+        TrapContent trap = TrapContent.SpawnKind(att);
+        trap.SetAttribute(att, false);
         return trap;
     }
 

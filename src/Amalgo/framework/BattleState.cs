@@ -50,6 +50,7 @@ public sealed class BattleState(SceneStateController controller) : ISceneState(c
         }
 
         running = false;
+        Enemies.EnemyBuffFactory.Release();
         if (LevelManager.Instance is { } lm)
         {
             lm.StartingGame = false;

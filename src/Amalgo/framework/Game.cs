@@ -45,6 +45,7 @@ public sealed class Game : MySingleton<Game>
         World.KeepAcrossScenes(Node);
         gameMultiLang?.Initialize();
         StaticData.Required.Initialize();
+        Enemies.EnemyBuffFactory.Initialize();
         Log.Info("Amalgo " + BuildInfo.Current.Version + " started");
     }
 

@@ -30,7 +30,7 @@ public class KindWaveTests
         using GameRun run = GameRun.Start();
         foreach (EnemyType kind in Enum.GetValues<EnemyType>())
         {
-            if (kind is EnemyType.Armorer or EnemyType.None or EnemyType.SixArmor or EnemyType.AircraftCarrier or EnemyType.AircraftCarrier2 or EnemyType.Knight or EnemyType.Knight2)
+            if (kind is EnemyType.Armorer or EnemyType.None)
             {
                 continue;
             }

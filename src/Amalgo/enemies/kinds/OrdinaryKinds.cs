@@ -136,7 +136,7 @@ public sealed class Fission : Solider
 public sealed class Leader : Tanker
 {
     /// <summary>The aura's own layer, which meets only enemies.</summary>
-    public const int AuraLayer = 16;
+    public const int AuraLayer = 17;
 
     public static new Template<Enemy> Template { get; } = new("Leader", node =>
     {

@@ -336,6 +336,8 @@ public sealed class WaveSystem : IGameSystem
             return null;
         }
 
+        // Children and copies take their parent's point, which must lie on the route they are given.
+        pathIndex = Math.Clamp(pathIndex, 0, Math.Max(points.Count - 1, 0));
         GameRes.EnemyRemain++;
         Enemy enemy = ObjectPool.Required.Spawn(template);
         enemy.Initialize(pathIndex, att, Chance.Rules.Range(-0.19f, 0.19f), intensify, dmgResist, points);

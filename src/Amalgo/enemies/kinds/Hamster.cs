@@ -41,8 +41,8 @@ public sealed class Hamster : Boss
 
     public override void OnDie()
     {
-        base.OnDie();
         Leave();
+        base.OnDie();
     }
 
     public override void EnemyExit()

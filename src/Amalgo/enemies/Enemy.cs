@@ -25,6 +25,7 @@ public abstract class Enemy : PathFollower, IDamage
     Node? gfx;
     Tween? pose;
     float waddle;
+    float waddleShimmer;
 
     public DamageStrategy DamageStrategy { get; set; } = null!;
 
@@ -228,7 +229,25 @@ public abstract class Enemy : PathFollower, IDamage
 
         Place();
         Waddle();
+        Shimmer();
         return true;
+    }
+
+    /// <summary>Unseen, it still shows as a faint shimmer, so that the player knows it is there.</summary>
+    void Shimmer()
+    {
+        if (!DamageStrategy.InVisible || gfxSprite is not { } sprite)
+        {
+            return;
+        }
+
+        waddleShimmer += Time.DeltaTime * 7;
+        if (waddleShimmer > MathF.Tau)
+        {
+            waddleShimmer -= MathF.Tau;
+        }
+
+        sprite.Color = sprite.Color.WithAlpha(0.3f + (0.12f * MathF.Sin(waddleShimmer)));
     }
 
     /// <summary>The strategy's countdowns and the time buffs; kinds add their abilities after this.</summary>

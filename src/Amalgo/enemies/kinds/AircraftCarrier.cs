@@ -64,7 +64,7 @@ public class AircraftCarrier : Boss
             Aircraft a = ObjectPool.Required.Spawn(battleAirCraft);
             Vector3 at = Model?.Position ?? Node.Position;
             a.Node.Position = new Vector3(at.X, at.Y, -0.2f);
-            a.Node.LocalAngle = Chance.Looks.Range(0f, 360f);
+            a.Node.LocalAngle = Chance.Rules.Range(0f, 360f);
             a.Initiate(this, DamageStrategy.MaxHealth * aircarftIntensify * GameRes.EnemyIntensifyAdjust, dmgIntenWhenAircraftDie, DmgResist);
             Sound.Instance?.PlayEffect("Sound_Aircraft");
             yield return Wait.Seconds(0.3f);

@@ -340,8 +340,10 @@ public sealed class WaveSystem : IGameSystem
         pathIndex = Math.Clamp(pathIndex, 0, Math.Max(points.Count - 1, 0));
         GameRes.EnemyRemain++;
         Enemy enemy = ObjectPool.Required.Spawn(template);
-        enemy.Initialize(pathIndex, att, Chance.Rules.Range(-0.19f, 0.19f), intensify, dmgResist, points);
+
+        // Listed first: one that dies on its very first cell (a trap there) then leaves the list as it returns to the pool.
         GameManager.Instance?.enemies.Add(enemy);
+        enemy.Initialize(pathIndex, att, Chance.Rules.Range(-0.19f, 0.19f), intensify, dmgResist, points);
         return enemy;
     }
 

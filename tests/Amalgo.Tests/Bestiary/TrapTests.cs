@@ -178,4 +178,40 @@ public class TrapTests
         Assert.True(struck);
         Assert.Equal(0, GameRes.EnemyRemain);
     }
+
+    [Fact]
+    public void An_enemy_that_dies_on_the_trap_of_its_first_cell_leaves_nothing_behind()
+    {
+        using GameRun run = GameRun.InBattle(mode: 4, seed: 1);
+        List<PathPoint> route = BoardSystem.shortestPoints;
+        BasicTile tile = ConstructHelper.GetTrap("EXPLOSIONTRAP", true)!;
+        tile.Node.Position = new Vector3(route[1].PathPos, 0);
+        tile.TileLanded();
+        Gm.m_BoardSystem.GetPathTiles();
+        GameRes.TrapIntensify = 40;
+        int remain = GameRes.EnemyRemain;
+
+        Enemy e = Gm.SpawnEnemy(EnemyType.Soilder, 1, 1, 0, route)!;
+        Assert.True(e.DamageStrategy.IsDie);
+        Assert.Equal(remain, GameRes.EnemyRemain);
+        run.Host.Frames(2);
+        Assert.Empty(Walking());
+    }
+
+    [Fact]
+    public void Moving_a_trap_raises_the_next_price_and_leaves_a_plain_tile_and_undoing_lowers_it()
+    {
+        using GameRun run = GameRun.InBattle(mode: 4, seed: 1);
+        TrapContent trap = Trap("STUNTRAP");
+        var tile = (BasicTile)trap.m_gameTile!;
+        tile.Node.Position = new Vector3(5, 5, 0);
+        tile.TileLanded();
+        int price = GameRes.SwitchTrapCost;
+        trap.OnSwitch();
+        Assert.True(GameRes.SwitchTrapCost > price);
+        Assert.True(trap.IsSwitching);
+        Assert.NotNull(StaticData.RaycastCollider(new Vector2(5, 5), Layers.Mask(Layers.ConcreteTile)));
+        trap.UndoSwitching();
+        Assert.Equal(price, GameRes.SwitchTrapCost);
+    }
 }

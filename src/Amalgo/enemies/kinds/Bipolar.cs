@@ -47,7 +47,7 @@ public sealed class Bipolar : Boss
 
     public override bool GameUpdate()
     {
-        if (brother is { } b && !isOutTroing)
+        if (brother is { } b)
         {
             synCounter += Time.DeltaTime;
             if (synCounter >= synInterval)

@@ -228,4 +228,51 @@ public class BossTests
         run.Host.Frames(2);
         Assert.Empty(Gm.nonEnemies.Behaviors.OfType<Aircraft>());
     }
+
+    [Fact]
+    public void A_leaders_aura_speeds_up_the_enemies_around_it_but_not_itself()
+    {
+        using GameRun run = GameRun.InBattle(mode: 4, seed: 1);
+        LongRoute();
+        Leader leader = Put<Leader>(EnemyType.Leader);
+        Enemy soldier = Put<Enemy>(EnemyType.Soilder);
+        leader.DamageStrategy.StunTime = soldier.DamageStrategy.StunTime = 1000;
+        run.Host.Frames(3);
+        Assert.Equal(1, soldier.AffectHealerCount);
+        Assert.Equal(0.6f, soldier.SpeedIntensify, 5);
+        Assert.Equal(0, leader.AffectHealerCount);
+        Assert.True(leader.DamageStrategy.InVisible);
+    }
+
+    [Fact]
+    public void A_cheetah_gathers_speed_and_loses_it_all_when_it_thaws()
+    {
+        using GameRun run = GameRun.InBattle(mode: 4, seed: 1);
+        LongRoute();
+        Cheetah c = Put<Cheetah>(EnemyType.Cheetah);
+        run.Host.Seconds(2);
+        Assert.InRange(c.SpeedIntensify, 0.6f, 0.75f);
+        c.DamageStrategy.ApplyFrost(c.DamageStrategy.MaxFrost);
+        Assert.True(c.DamageStrategy.IsFrost);
+        run.Host.Seconds(3);
+        Assert.False(c.DamageStrategy.IsFrost);
+        Assert.InRange(c.SpeedIntensify, 0, 0.1f);
+    }
+
+    [Fact]
+    public void What_twins_and_hamsters_share_does_not_reach_the_next_battle()
+    {
+        using (GameRun first = GameRun.InBattle(mode: 4, seed: 1))
+        {
+            Put<Binary>(EnemyType.Binary);
+            Put<Bipolar>(EnemyType.Bipolar);
+            Put<Hamster>(EnemyType.Hamster);
+        }
+
+        using GameRun run = GameRun.InBattle(mode: 4, seed: 1);
+        Assert.Null(Binary.FirstBinary);
+        Assert.Null(Bipolar.FirstBipolar);
+        Assert.Empty(Hamster.AllHamsters);
+        Assert.NotNull(Put<Binary>(EnemyType.Binary).m_brother);
+    }
 }

@@ -275,4 +275,30 @@ public class BossTests
         Assert.Empty(Hamster.AllHamsters);
         Assert.NotNull(Put<Binary>(EnemyType.Binary).m_brother);
     }
+
+    [Fact]
+    public void A_knight_with_six_weapons_out_summons_nothing_until_one_is_gone()
+    {
+        using GameRun run = GameRun.InBattle(mode: 4, seed: 1);
+        LongRoute();
+        Knight k = Put<Knight>(EnemyType.Knight);
+        k.DamageStrategy.StunTime = 10000;
+
+        // Frozen far away, the weapons never arrive.
+        bool Frozen()
+        {
+            foreach (Weapon w in Gm.nonEnemies.Behaviors.OfType<Weapon>())
+            {
+                w.DamageStrategy.FrostTime = 5;
+            }
+
+            return k.weaponInScene == 6;
+        }
+
+        Assert.True(run.Host.FramesUntil(Frozen, 60 * 200));
+        float c1 = k.level1Counter;
+        run.Host.FramesUntil(() => !Frozen(), 60 * 30);
+        Assert.Equal(6, k.weaponInScene);
+        Assert.Equal(c1, k.level1Counter);
+    }
 }

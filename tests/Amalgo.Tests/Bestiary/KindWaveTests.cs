@@ -129,4 +129,17 @@ public class KindWaveTests
         run.Host.Seconds(1.2f);
         Assert.Empty(ActivePooled());
     }
+
+    [Fact]
+    public void The_showcase_lays_out_every_kind_and_every_trap_and_holds_them_still()
+    {
+        using GameRun run = GameRun.InBattle(mode: 4, seed: 1);
+        List<Enemy> kinds = Showcase.Enemies(new Vector2Int(-4, 3));
+        List<TrapContent> traps = Showcase.Traps(new Vector2Int(-5, -4));
+        Assert.Equal(27, kinds.Select(e => e.EnemyType).Distinct().Count());
+        Assert.Equal(ConstructHelper.ContentFactory.allTraps.Count, traps.Count);
+        Assert.All(traps, t => Assert.True(t.IsReveal));
+        run.Host.Seconds(3);
+        Assert.All(kinds, e => Assert.True(e.Node.ActiveSelf, e.EnemyType.ToString()));
+    }
 }

@@ -142,4 +142,21 @@ public class KindWaveTests
         run.Host.Seconds(3);
         Assert.All(kinds, e => Assert.True(e.Node.ActiveSelf, e.EnemyType.ToString()));
     }
+
+    [Fact]
+    public void The_pips_of_the_tips_follow_the_numbers_among_ordinary_kinds_and_among_bosses()
+    {
+        using GameRun run = GameRun.Start();
+        List<EnemyAttribute> all = [.. ContentLibrary.Current.Enemies.Values];
+        foreach (EnemyAttribute a in all)
+        {
+            Assert.All((int[])[a.HealthAtt, a.SpeedAtt, a.AmountAtt], p => Assert.InRange(p, 1, 5));
+            foreach (EnemyAttribute b in all.Where(b => b.IsBoss == a.IsBoss))
+            {
+                Assert.False(a.Health > b.Health && a.HealthAtt < b.HealthAtt, $"{a.Name} and {b.Name}: health");
+                Assert.False(a.Speed > b.Speed && a.SpeedAtt < b.SpeedAtt, $"{a.Name} and {b.Name}: speed");
+                Assert.False(a.InitCount > b.InitCount && a.AmountAtt < b.AmountAtt, $"{a.Name} and {b.Name}: amount");
+            }
+        }
+    }
 }

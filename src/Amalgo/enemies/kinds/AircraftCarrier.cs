@@ -94,6 +94,8 @@ public sealed class AircraftCarrier2 : AircraftCarrier
 
     public override EnemyType EnemyType => EnemyType.AircraftCarrier2;
 
+    protected override (float Rock, float Steps, float Hop) Gait => (1, 3, 0.02f);
+
     public override Template<Aircraft> battleAirCraft => AirAttacker.SuperTemplate;
 
     public override void Initialize(int pathIndex, EnemyAttribute attribute, float pathOffset, float intensify, float dmgResist, List<PathPoint> points)

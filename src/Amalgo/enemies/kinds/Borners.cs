@@ -93,4 +93,6 @@ public sealed class Borner2 : BornerBase
     public static Template<Enemy> Template { get; } = new("Borner2", node => Make<Borner2>(node, "enemies/borner2", (int)EnemyType.Transfer, (int)EnemyType.Fisson_Small));
 
     public override EnemyType EnemyType => EnemyType.Borner2;
+
+    protected override (float Rock, float Steps, float Hop) Gait => (6, 4, 0.02f);
 }

@@ -137,4 +137,6 @@ public sealed class Knight2 : Knight
     });
 
     public override EnemyType EnemyType => EnemyType.Knight2;
+
+    protected override (float Rock, float Steps, float Hop) Gait => (7, 5, 0.03f);
 }

@@ -29,6 +29,8 @@ public class Restorer : Enemy
 
     public override EnemyType EnemyType => EnemyType.Restorer;
 
+    protected override (float Rock, float Steps, float Hop) Gait => (5, 6, 0.03f);
+
     public override void SetStrategy() => DamageStrategy = new RestorerStrategy(this);
 }
 
@@ -80,6 +82,8 @@ public sealed class Froster : Restorer
     public static new Template<Enemy> Template { get; } = new("Froster", node => Build<Froster>(node, "enemies/froster", 0.65f));
 
     public override EnemyType EnemyType => EnemyType.Froster;
+
+    protected override (float Rock, float Steps, float Hop) Gait => (2, 5, 0.02f);
 
     public float freezeRange { get; private set; }
 
@@ -150,6 +154,8 @@ public sealed class Leader : Tanker
     });
 
     public override EnemyType EnemyType => EnemyType.Leader;
+
+    protected override (float Rock, float Steps, float Hop) Gait => (2, 4, 0.03f);
 
     public override void SetStrategy() => DamageStrategy = new LeaderStrategy(this);
 

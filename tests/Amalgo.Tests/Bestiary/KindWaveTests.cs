@@ -55,8 +55,8 @@ public class KindWaveTests
         GameRes.Life = 10000;
         var made = new HashSet<Enemy>();
 
-        // Killed as soon as it is seen.
-        RunWave(run, kind, made, Kill);
+        // Killed as soon as it is seen; here and below one more of the kind walks the route backwards.
+        RunWave(run, kind, made, Kill, reversed: true);
 
         // Killed late: once it stands on its last point.
         RunWave(run, kind, made, e =>
@@ -65,9 +65,9 @@ public class KindWaveTests
             {
                 Kill(e);
             }
-        });
+        }, reversed: true);
 
-        // Left to walk out, with one more of the kind walking the route backwards.
+        // Left to walk out.
         int life = GameRes.Life;
         RunWave(run, kind, made, _ => { }, reversed: true);
         Assert.True(GameRes.Life < life);

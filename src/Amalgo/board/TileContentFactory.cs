@@ -221,7 +221,7 @@ public sealed class TileContentFactory
             return null;
         }
 
-        TrapContent trap = ObjectPool.Required.Spawn(TrapContent.Template);
+        TrapContent trap = TrapContent.SpawnKind(att);
         trap.SetAttribute(att, reveal);
         return trap;
     }
@@ -233,8 +233,9 @@ public sealed class TileContentFactory
             return null;
         }
 
-        TrapContent trap = ObjectPool.Required.Spawn(TrapContent.Template);
-        trap.SetAttribute(BattleTraps[Chance.Rules.Range(0, BattleTraps.Count)], false);
+        TrapAttribute att = BattleTraps[Chance.Rules.Range(0, BattleTraps.Count)];
+        TrapContent trap = TrapContent.SpawnKind(att);
+        trap.SetAttribute(att, false);
         return trap;
     }
 

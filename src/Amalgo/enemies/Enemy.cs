@@ -25,6 +25,7 @@ public abstract class Enemy : PathFollower, IDamage
     Node? gfx;
     Tween? pose;
     float waddle;
+    float waddleShimmer;
 
     public DamageStrategy DamageStrategy { get; set; } = null!;
 
@@ -37,6 +38,12 @@ public abstract class Enemy : PathFollower, IDamage
     public BuffableEnemy Buffable { get; private set; } = null!;
 
     public virtual string ExplosionSound => "Sound_EnemyExplosion";
+
+    /// <summary>The level abilities scale with: one more every 20 waves.</summary>
+    public static int Lv => (GameRes.CurrentWave + 1) / 20;
+
+    /// <summary>The picture's node, which rocks and swells.</summary>
+    protected Node? Gfx => gfx;
 
     public abstract EnemyType EnemyType { get; }
 
@@ -222,7 +229,25 @@ public abstract class Enemy : PathFollower, IDamage
 
         Place();
         Waddle();
+        Shimmer();
         return true;
+    }
+
+    /// <summary>Unseen, it still shows as a faint shimmer, so that the player knows it is there.</summary>
+    void Shimmer()
+    {
+        if (!DamageStrategy.InVisible || gfxSprite is not { } sprite)
+        {
+            return;
+        }
+
+        waddleShimmer += Time.DeltaTime * 7;
+        if (waddleShimmer > MathF.Tau)
+        {
+            waddleShimmer -= MathF.Tau;
+        }
+
+        sprite.Color = sprite.Color.WithAlpha(0.3f + (0.12f * MathF.Sin(waddleShimmer)));
     }
 
     /// <summary>The strategy's countdowns and the time buffs; kinds add their abilities after this.</summary>
@@ -240,7 +265,18 @@ public abstract class Enemy : PathFollower, IDamage
         }
     }
 
-    /// <summary>A little movement of its own: it rocks from side to side as it walks, and stands still when held.</summary>
+    /// <summary>How it walks: the sideways rock in degrees, the steps a cell, and the height of a hop in cells.</summary>
+    protected virtual (float Rock, float Steps, float Hop) Gait => (7, 9, 0);
+
+    /// <summary>Puts it part of the way through its current segment, as the children of a split are.</summary>
+    public void SetProgress(float value)
+    {
+        progress = Math.Clamp(value, 0, 1);
+        trapTriggered = progress >= 0.5f;
+        Place();
+    }
+
+    /// <summary>A little movement of its own: it rocks from side to side (or hops) as it walks, and stands still when held.</summary>
     void Waddle()
     {
         if (gfx is null)
@@ -254,13 +290,22 @@ public abstract class Enemy : PathFollower, IDamage
             return;
         }
 
-        waddle += Time.DeltaTime * step * 9;
+        (float rock, float steps, float hop) = Gait;
+        waddle += Time.DeltaTime * step * steps;
         if (waddle > MathF.Tau)
         {
             waddle -= MathF.Tau;
         }
 
-        gfx.LocalAngle = MathF.Sin(waddle) * 7;
+        if (rock > 0)
+        {
+            gfx.LocalAngle = MathF.Sin(waddle) * rock;
+        }
+
+        if (hop > 0)
+        {
+            gfx.LocalPosition = new Vector3(0, MathF.Abs(MathF.Sin(waddle)) * hop, 0);
+        }
     }
 
     void PlayEnter()
@@ -328,6 +373,7 @@ public abstract class Enemy : PathFollower, IDamage
         DamageStrategy.UnFrost();
         model?.LocalScale = Vector3.One;
         gfx?.LocalScale = Vector3.One;
+        gfx?.LocalPosition = Vector3.Zero;
         Buffable.RemoveAllBuffs();
         if (HoldingArmor is { } armor)
         {

@@ -48,6 +48,7 @@ public sealed class WaveSystem : IGameSystem
         runningSequence = [];
         NextBoss = EnemyType.None;
         NextBossWave = 0;
+        Boss.ResetBattleStatics();
         if (!subscribed && GameEvents.Instance is { } events)
         {
             events.onEnemyReach += EnemyReach;
@@ -60,6 +61,12 @@ public sealed class WaveSystem : IGameSystem
         foreach (int layer in (ReadOnlySpan<int>)[Layers.ConcreteTile, Layers.GroundTile, Layers.Trap, Layers.TempTile, Layers.TempGround, Layers.Enemy])
         {
             physics.SetLayersMeet(Layers.Enemy, layer, false);
+        }
+
+        // A leader's aura looks only for enemies.
+        for (int layer = 0; layer < 32; layer++)
+        {
+            physics.SetLayersMeet(Leader.AuraLayer, layer, layer == Layers.Enemy);
         }
     }
 
@@ -341,10 +348,14 @@ public sealed class WaveSystem : IGameSystem
             return null;
         }
 
+        // Children and copies take their parent's point, which must lie on the route they are given.
+        pathIndex = Math.Clamp(pathIndex, 0, Math.Max(points.Count - 1, 0));
         GameRes.EnemyRemain++;
         Enemy enemy = ObjectPool.Required.Spawn(template);
-        enemy.Initialize(pathIndex, att, Chance.Rules.Range(-0.19f, 0.19f), intensify, dmgResist, points);
+
+        // Listed first: one that dies on its very first cell (a trap there) then leaves the list as it returns to the pool.
         GameManager.Instance?.enemies.Add(enemy);
+        enemy.Initialize(pathIndex, att, Chance.Rules.Range(-0.19f, 0.19f), intensify, dmgResist, points);
         return enemy;
     }
 

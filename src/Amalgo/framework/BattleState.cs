@@ -52,6 +52,7 @@ public sealed class BattleState(SceneStateController controller) : ISceneState(c
         Turrets.TurretSkillFactory.Release();
 
         running = false;
+        Enemies.EnemyBuffFactory.Release();
         if (LevelManager.Instance is { } lm)
         {
             lm.StartingGame = false;

@@ -46,6 +46,7 @@ public sealed class Game : MySingleton<Game>
         gameMultiLang?.Initialize();
         StaticData.Required.Initialize();
         Turrets.TurretSkillFactory.Initialize();
+        Enemies.EnemyBuffFactory.Initialize();
         Log.Info("Amalgo " + BuildInfo.Current.Version + " started");
     }
 

@@ -93,7 +93,11 @@ public sealed class KindTests
         Assert.True(field.Run.Host.FramesUntil(() => gm.nonEnemies.Behaviors.OfType<GroundBullet>().Any(), 200));
 
         Assert.Equal(2, t.target.Count);
-        Assert.Equal(6, gm.nonEnemies.Behaviors.OfType<GroundBullet>().Count());
+
+        // One salvo counted as it leaves, before any shell can land: three shells for each of the two targets.
+        int before = gm.nonEnemies.Behaviors.OfType<GroundBullet>().Count();
+        t.Shoot();
+        Assert.Equal(6, gm.nonEnemies.Behaviors.OfType<GroundBullet>().Count() - before);
     }
 
     [Fact]

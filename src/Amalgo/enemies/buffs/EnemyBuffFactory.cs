@@ -15,7 +15,28 @@ public static class EnemyBuffFactory
     public static bool isInitialize => table is not null;
 
     /// <summary>The kinds, by name. Each kind registers here when it is written.</summary>
-    static readonly (EnemyBuffName Name, Func<EnemyBuff> Make)[] Kinds = [];
+    static readonly (EnemyBuffName Name, Func<EnemyBuff> Make)[] Kinds =
+    [
+        (EnemyBuffName.SlowDown, () => new SlowBuff()),
+        (EnemyBuffName.TileCountStun, () => new TileCountStunBuff()),
+        (EnemyBuffName.TileBaseDamageIntensify, () => new TileBaseDamageIntensify()),
+        (EnemyBuffName.BreakIntensify, () => new BreakIntensify()),
+        (EnemyBuffName.DamageIntensify, () => new DamageIntensifyBuff()),
+        (EnemyBuffName.RuleLowStrikeBuff, () => new LowStrikeBuff()),
+        (EnemyBuffName.TinyMap, () => new TinyMapBuff()),
+        (EnemyBuffName.LongMap, () => new LongMapBuff()),
+        (EnemyBuffName.SlowIntensify, () => new SlowIntensify()),
+        (EnemyBuffName.RuleStrikeBuff, () => new StrikeBuff()),
+        (EnemyBuffName.RuleRestoreBuff, () => new RestoreBuff()),
+        (EnemyBuffName.RuleAmountBuff, () => new AmountBuff()),
+        (EnemyBuffName.RuleAirborneBuff, () => new AirborneBuff()),
+        (EnemyBuffName.RuleFastBuff, () => new RuleFastBuff()),
+        (EnemyBuffName.Invisible, () => new InvisibleBuff()),
+        (EnemyBuffName.TileDamageResistBuff, () => new TileDamageResistBuff()),
+        (EnemyBuffName.SpeedUpBuff, () => new SpeedUpBuff()),
+        (EnemyBuffName.WeekWhenFrost, () => new WeekWhenFrostBuff()),
+        (EnemyBuffName.TileRecover, () => new TileRecover()),
+    ];
 
     public static void Initialize()
     {

@@ -1,6 +1,3 @@
-using Amalgo.Board;
-using Amalgo.Framework;
-using Amalgo.Turrets;
 
 namespace Amalgo.Data;
 
@@ -42,15 +39,5 @@ public sealed partial class StaticData
         result[0] = Chance.Rules.Range(t - m, m + 1);
         result[1] = t - result[0];
         return result;
-    }
-
-    /// <summary>Coins paid at a place, with a golden burst there.</summary>
-    public static void GainMoneyEffect(Vector2 pos, int amount)
-    {
-        GameManager.Instance?.GainMoney(amount);
-        ParticalControl fx = ObjectPool.Required.Spawn(ParticalControl.Template);
-        fx.Node.Position = new Vector3(pos + new Vector2(0, 0.3f), -0.4f);
-        fx.Play(0.8f, new Color(1f, 0.85f, 0.3f), true, false, false);
-        Sound.Instance?.PlayEffect("Sound_GainCoin");
     }
 }

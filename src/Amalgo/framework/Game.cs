@@ -1,5 +1,6 @@
 using System.Collections;
 using Amalgo.Data;
+using Amalgo.Online;
 
 namespace Amalgo.Framework;
 
@@ -46,6 +47,7 @@ public sealed class Game : MySingleton<Game>
         gameMultiLang?.Initialize();
         StaticData.Required.Initialize();
         Log.Info("Amalgo " + BuildInfo.Current.Version + " started");
+        TaptapManager.Instance?.Initialized();
     }
 
     protected override void Start()

@@ -69,7 +69,7 @@ public sealed partial class TaptapManager
         IReadOnlyList<CloudSave> older = await connection.Call((s, c) => s.ListSaves(token, c));
         if (File.Exists(Profile.SaveDataFilePath))
         {
-            var save = new CloudSaveUpload(CloudSaveName, "data", Profile.TotalExp(), await File.ReadAllBytesAsync(Profile.SaveDataFilePath));
+            var save = new CloudSaveUpload(CloudSaveName, "data", Profile.TotalExp(), File.ReadAllBytes(Profile.SaveDataFilePath));
             await connection.Call((s, c) => s.StoreSave(token, save, c));
         }
 

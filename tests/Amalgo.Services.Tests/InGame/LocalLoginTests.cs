@@ -9,7 +9,13 @@ public sealed class LocalLoginTests : IDisposable
 {
     readonly string folder = OnlineGame.NewFolder();
 
-    public void Dispose() => Directory.Delete(folder, true);
+    public void Dispose()
+    {
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, true);
+        }
+    }
 
     [Fact]
     public void The_first_start_asks_a_filled_in_name_and_the_next_start_remembers_the_user()

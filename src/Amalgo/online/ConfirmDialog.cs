@@ -30,6 +30,8 @@ public sealed class ConfirmDialog
         return Open;
     }
 
+    public static void Forget() => Open = null;
+
     public void Confirm()
     {
         Close();

@@ -63,6 +63,9 @@ public sealed class LoginDialog(Func<World?> world) : ILoginDialog
 
     public void Cancel() => answer?.TrySetResult(null);
 
+    /// <summary>Nothing of one program run's dialog reaches the next.</summary>
+    public static void Forget() => Open = null;
+
     public void Close()
     {
         canvas?.Node.Destroy();

@@ -63,6 +63,8 @@ public sealed partial class TaptapManager : MySingleton<TaptapManager>
     {
         CurentUser = null;
         LoginSuccessful = false;
+        LoginDialog.Forget();
+        ConfirmDialog.Forget();
         TapLeaderBoard.GetEndless = false;
         TapLeaderBoard.GetChallenge = false;
         tapLeaderBoard = new TapLeaderBoard(this);

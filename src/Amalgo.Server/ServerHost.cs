@@ -19,7 +19,31 @@ public static class ServerHost
             .AddEnvironmentVariables("AMALGO_")
             .AddCommandLine(args)
             .Build();
-        return config.Get<ServerSettings>() ?? new ServerSettings();
+        ServerSettings settings = config.Get<ServerSettings>() ?? new ServerSettings();
+        return settings.ClientId.Length > 0 ? settings : FromBuild(settings);
+    }
+
+    /// <summary>
+    /// Run from the repository, the server takes the client identity and token of the game's build, so that the two
+    /// match without set-up.
+    /// </summary>
+    static ServerSettings FromBuild(ServerSettings settings)
+    {
+        for (string? dir = Directory.GetCurrentDirectory(); dir is not null; dir = Path.GetDirectoryName(dir))
+        {
+            string build = Path.Combine(dir, "content", "build.json");
+            if (File.Exists(build))
+            {
+                using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(build));
+                return settings with
+                {
+                    ClientId = json.RootElement.GetProperty("clientId").GetString() ?? "",
+                    ClientToken = json.RootElement.GetProperty("clientToken").GetString() ?? "",
+                };
+            }
+        }
+
+        return settings;
     }
 
     /// <summary>The host, not yet started; <paramref name="clock"/> stands in for the real time in tests.</summary>

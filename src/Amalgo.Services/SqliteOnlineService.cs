@@ -53,8 +53,16 @@ public sealed class SqliteOnlineService : IOnlineService, IDisposable
         this.options = options ?? new ServiceOptions();
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         connectionString = new SqliteConnectionStringBuilder { DataSource = path, Pooling = true, DefaultTimeout = 10 }.ToString();
-        using SqliteConnection db = Open();
-        Execute(db, Schema);
+        try
+        {
+            using SqliteConnection db = Open();
+            Execute(db, Schema);
+        }
+        catch (SqliteException e)
+        {
+            // A file that is not a database (or a locked one) leaves the caller offline, not crashed.
+            throw new ServiceException(ServiceError.Unavailable, "the database cannot be opened: " + e.SqliteErrorCode, e);
+        }
     }
 
     public string DatabasePath => new SqliteConnectionStringBuilder(connectionString).DataSource;
@@ -354,6 +362,21 @@ public sealed class SqliteOnlineService : IOnlineService, IDisposable
 
     void Fail(string name)
     {
+        // Names that failed long ago are forgotten, so that guessing at many names cannot fill the memory.
+        if (failures.Count > 10_000)
+        {
+            foreach ((string key, Queue<DateTime> old) in failures)
+            {
+                lock (old)
+                {
+                    if (old.Count == 0 || Now - old.Last() > options.LoginWindow)
+                    {
+                        failures.TryRemove(key, out _);
+                    }
+                }
+            }
+        }
+
         Queue<DateTime> times = failures.GetOrAdd(name, _ => new Queue<DateTime>());
         lock (times)
         {

@@ -79,7 +79,7 @@ public sealed class LoginDialog(Func<World?> world) : ILoginDialog
     void Build(World w, LoginPrompt prompt)
     {
         AsksPassword = prompt.AsksPassword;
-        float height = AsksPassword ? 700 : 560;
+        float height = AsksPassword ? 590 : 506;
         (canvas, Node body) = OverlayPanel.Create(w, "LoginDialog", 820, height);
         float y = 36;
         Label title = Theme.Label(body, GameMultiLang.Text("LOGIN_TITLE"), TextKind.Heading, Align.Center);

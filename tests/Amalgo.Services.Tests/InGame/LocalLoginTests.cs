@@ -70,4 +70,17 @@ public sealed class LocalLoginTests : IDisposable
         Assert.DoesNotContain(token, System.Text.Encoding.ASCII.GetString(database), StringComparison.Ordinal);
         Assert.Contains(token, File.ReadAllText(Path.Combine(folder, RememberedUser.File)), StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_database_file_that_does_not_open_leaves_the_game_offline_with_its_menu()
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, OnlineConnection.DatabaseFile), "this is not a database, it is a note");
+
+        using OnlineGame game = OnlineGame.Start(folder);
+
+        Assert.False(game.Online.LoginSuccessful);
+        Assert.True(game.Online.LoginProcess?.IsCompletedSuccessfully);
+        Assert.False(App.QuitRequested);
+    }
 }

@@ -58,6 +58,15 @@ public sealed class ServerGameTests : IDisposable
     public void Two_players_share_both_boards_and_a_third_machine_signing_in_as_the_first_gets_that_profile()
     {
         using var server = new TestServer(new TestClock());
+        var lines = new List<string>();
+        Action<LogLevel, string> keep = (_, line) =>
+        {
+            lock (lines)
+            {
+                lines.Add(line);
+            }
+        };
+        Log.Written += keep;
         string annFolder = Folder();
         new SaveFiles(annFolder, OnlineGame.PassPhrase).SaveData(new DataSave { TotalExp = 700, LifeTotalCoin = 4321 });
         using (OnlineGame ann = OnlineGame.Start(annFolder, To(server.Address)))
@@ -81,6 +90,12 @@ public sealed class ServerGameTests : IDisposable
         SignIn(third, "Ann", create: false);
         Assert.Equal((700, 4321), (third.ReadProfile().TotalExp, third.ReadProfile().LifeTotalCoin));
         Assert.Equal(4321, LevelManager.Required.LifeTotalCoin);
+
+        // Neither the password nor a session token reaches the log.
+        Log.Written -= keep;
+        string token = third.Online.Platform!.Token!;
+        Assert.Contains(lines, l => l.Contains("登录成功", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, l => l.Contains(Secret, StringComparison.Ordinal) || l.Contains(token, StringComparison.Ordinal));
     }
 
     [Fact]

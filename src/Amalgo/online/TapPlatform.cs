@@ -82,6 +82,9 @@ public sealed class TapPlatform(OnlineConnection connection, ILoginDialog dialog
         }
     }
 
+    /// <summary>A user is remembered for this service, whose cloud save stands whether or not they are signed in now.</summary>
+    public bool HasRememberedUser => remembered.Read(connection.Address) is { Token.Length: > 0 };
+
     public async Task Logout()
     {
         string? token = Token;

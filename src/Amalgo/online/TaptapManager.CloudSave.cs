@@ -117,6 +117,7 @@ public sealed partial class TaptapManager
     public async Task ResetConfirmed()
     {
         Profile.ResetData();
+        string? failure = null;
         if (LoginSuccessful)
         {
             try
@@ -125,11 +126,20 @@ public sealed partial class TaptapManager
             }
             catch (ServiceException e)
             {
-                // The next login would bring the cloud copy back: the player must know.
-                Log.Warn("data reset: the cloud saves could not be cleared: " + e.Message);
-                pendingMessage = GameMultiLang.Text("TAP_CLOUDRESETFAILED");
-                MessageLine.Show(pendingMessage);
+                failure = e.Message;
             }
+        }
+        else if (Platform?.HasRememberedUser == true)
+        {
+            failure = "not signed in";
+        }
+
+        if (failure is not null)
+        {
+            // The next login would bring the cloud copy back: the player must know.
+            Log.Warn("data reset: the cloud saves could not be cleared: " + failure);
+            pendingMessage = GameMultiLang.Text("TAP_CLOUDRESETFAILED");
+            MessageLine.Show(pendingMessage);
         }
 
         Game.Instance?.ReloadScene();

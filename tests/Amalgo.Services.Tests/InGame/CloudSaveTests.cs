@@ -115,20 +115,28 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal(0, game.Online.Profile.TotalExp());
     }
 
-    [Fact]
-    public void A_data_reset_that_cannot_clear_the_cloud_says_so()
+    [Theory]
+    [InlineData(nameof(IOnlineService.DeleteSave))] // signed in, and the deletion fails
+    [InlineData(nameof(IOnlineService.CurrentUser))] // the remembered user could not be signed in
+    public void A_data_reset_that_cannot_clear_the_cloud_says_so(string failingCall)
     {
         new SaveFiles(folder, OnlineGame.PassPhrase).SaveData(new DataSave { TotalExp = 500 });
+        Cloud(500, 0);
         FailingService failing = Failing();
+        if (failingCall == nameof(IOnlineService.CurrentUser))
+        {
+            failing.Failing.Add(failingCall);
+        }
+
         using OnlineGame game = Start(failing);
-        failing.Failing.Add(nameof(IOnlineService.DeleteSave));
+        failing.Failing.Add(failingCall);
 
         game.Wait(game.Online.ResetConfirmed());
         Assert.True(game.Until(() => Amalgo.Framework.Game.Required.CurrentState == "MenuState" && !Amalgo.Framework.Game.Required.OnTransition));
         game.Host.Frames(2);
 
         Assert.Equal(GameTexts.Text("TAP_CLOUDRESETFAILED"), MessageLine.Last);
-        Assert.False(File.Exists(game.ProfilePath));
+        Assert.Equal(0, game.ReadProfile().TotalExp);
         Assert.Single(CloudSaves);
     }
 

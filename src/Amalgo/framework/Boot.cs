@@ -1,5 +1,6 @@
 using Amalgo.Board;
 using Amalgo.Data;
+using Amalgo.Online;
 using Amalgo.UI.Menu;
 
 namespace Amalgo.Framework;
@@ -40,6 +41,7 @@ public static class Boot
         lang.defaultLang = language ?? build.DefaultLanguage;
         lang.languageData = texts;
         lang.SpriteDatas = pictures;
+        root.AddChild("TaptapManager").Add<TaptapManager>();
         TransitionOverlay overlay = root.AddChild("Transition").Add<TransitionOverlay>();
         var game = new Game { gameMultiLang = lang, transition = overlay };
         root.Add(game);

@@ -1,5 +1,6 @@
 using System.Collections;
 using Amalgo.Data;
+using Amalgo.Online;
 
 namespace Amalgo.Framework;
 
@@ -48,6 +49,7 @@ public sealed class Game : MySingleton<Game>
         Turrets.TurretSkillFactory.Initialize();
         Enemies.EnemyBuffFactory.Initialize();
         Log.Info("Amalgo " + BuildInfo.Current.Version + " started");
+        TaptapManager.Instance?.Initialized();
     }
 
     protected override void Start()

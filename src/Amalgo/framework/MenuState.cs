@@ -1,4 +1,5 @@
 using Amalgo.Data;
+using Amalgo.Online;
 using Amalgo.Progress;
 using Amalgo.UI.Menu;
 using Amalgo.UI.Settings;
@@ -10,11 +11,27 @@ public sealed class MenuState(SceneStateController controller) : ISceneState(con
 {
     public override string StateName => "MenuState";
 
-    public override void StateBegin()
+    /// <summary>
+    /// Waits for the online login while nobody is logged in, then sets the menu up. The login catches its own
+    /// failures; the player's own database answers within the call, so without a server nothing waits a frame.
+    /// </summary>
+    public override void StateBegin() => Begin();
+
+    // A failure here reaches the main thread's fault report, as any component's does.
+    async void Begin()
     {
         // Both save files are read every time the menu begins.
         LevelManager.Instance?.LoadGame();
         LevelManager.Instance?.LoadData();
+        if (TaptapManager.Instance is { LoginSuccessful: false } online)
+        {
+            await online.LoginForMenu();
+            if (m_Controller.m_State != this)
+            {
+                return;
+            }
+        }
+
         BasicSetting.ApplyStoredResolution();
         StaticData.Instance?.ContentFactory.SetDefaultRecipes();
         Sound.Instance?.PlayBg("menu");

@@ -1,4 +1,3 @@
-using Amalgo.Framework;
 using Amalgo.Tests.Support;
 using Amalgo.UI.Settings;
 
@@ -18,13 +17,13 @@ public sealed class CheatPanelTests
         cheats.MenuBtnClick();
         Assert.True(cheats.panel.ActiveSelf);
 
-        int coins = GameRes.Coin;
-        int life = GameRes.Life;
+        int coins = Amalgo.Framework.GameRes.Coin;
+        int life = Amalgo.Framework.GameRes.Life;
         cheats.moneyInputField.Text = "250";
         run.Host.Click(MenuRun.ButtonReading(cheats.panel, "Go").Rect.ScreenRect.Center);
         run.Host.Frames(2);
-        Assert.Equal(coins + 250, GameRes.Coin);
-        Assert.Equal(life, GameRes.Life);
+        Assert.Equal(coins + 250, Amalgo.Framework.GameRes.Coin);
+        Assert.Equal(life, Amalgo.Framework.GameRes.Life);
 #else
         Assert.Null(cheats);
 #endif

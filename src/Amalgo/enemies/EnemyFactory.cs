@@ -52,6 +52,36 @@ public static class EnemyFactory
         }
     }
 
+    /// <summary>
+    /// A boss of a tier 1 to 4, drawn uniformly from the bosses that the levels put in that tier; none for another
+    /// tier. No battle asks for it: the level designers' challenge generation does.
+    /// </summary>
+    public static EnemyAttribute? GetRandomBoss(int level)
+    {
+        var pool = new List<EnemyAttribute>();
+        foreach (LevelAttribute l in ContentLibrary.Current.Levels)
+        {
+            List<EnemyAttribute>? tier = level switch
+            {
+                1 => l.Boss1,
+                2 => l.Boss2,
+                3 => l.Boss3,
+                4 => l.Boss4,
+                _ => null,
+            };
+
+            foreach (EnemyAttribute boss in tier ?? [])
+            {
+                if (!pool.Contains(boss))
+                {
+                    pool.Add(boss);
+                }
+            }
+        }
+
+        return pool.Count == 0 ? null : pool[Chance.Rules.Range(0, pool.Count)];
+    }
+
     /// <summary>The record of a kind, or none after logging that the kind is not defined.</summary>
     public static EnemyAttribute? Get(EnemyType type)
     {

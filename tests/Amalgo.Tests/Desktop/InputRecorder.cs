@@ -20,7 +20,9 @@ public sealed class InputRecorder : Component
 
     protected override void Update()
     {
-        if (Time.FrameCount == 10)
+        // A loaded machine may map the window late: ask once it has drawn a second, and once more if nothing came.
+        bool pressed = Seen.Any(s => s.Event.Kind == InputKind.PointerDown);
+        if (Time.FrameCount == 60 || (Time.FrameCount == 360 && !pressed))
         {
             Process.Start("xdotool", ["search", "--sync", "--name", $"^{Title}$", "mousemove", "--window", "%1", "40", "50", "click", "1", "key", "q"]);
         }
@@ -31,7 +33,7 @@ public sealed class InputRecorder : Component
         }
 
         bool done = Seen.Any(s => s.Event.Kind == InputKind.KeyUp && s.Event.Key == Key.Q);
-        if (done || Time.FrameCount == 600)
+        if (done || Time.FrameCount == 900)
         {
             var close = new SDL_Event();
             close.window.type = SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED;

@@ -37,6 +37,9 @@ static class ShotsVerb
         Directory.CreateDirectory(dir);
         App.Prefs = new MemoryPrefs();
         App.Audio = new SilentAudio();
+
+        // Nobody is there to answer the login: it takes the name it offers, as a tool's run does.
+        App.Headless = true;
         try
         {
             using DesktopHost host = DesktopHost.Open(new DesktopOptions(App.ContentFolder) { Offscreen = true, Width = width, Height = height });
@@ -96,7 +99,11 @@ static class ShotsVerb
 
     static IEnumerable<Shot> Shots()
     {
-        yield return new Shot("menu", () => { }, () => Game.Instance?.CurrentState == "MenuState" && Game.Instance.transition!.Cover == 0);
+        yield return new Shot(
+            "menu",
+            () => { },
+            () => Game.Instance?.CurrentState == "MenuState" && Game.Instance.transition!.Cover == 0 &&
+                  UI.Menu.MenuManager.Instance is { Initialized: true });
         yield return new Shot(
             "battle",
             () => LevelManager.Instance?.StartNewGame(3),

@@ -50,6 +50,10 @@ public sealed class MenuManager : MySingleton<MenuManager>
         m_UIRuleSet.Initialize();
         m_MenuMessage.Initialize();
         Initialized = true;
+        if (m_Canvas is not null)
+        {
+            m_Canvas.Enabled = true;
+        }
     }
 
     /// <summary>Escape closes the settings and opens them again, as often as the player likes.</summary>

@@ -24,5 +24,8 @@ public static class MenuScene
         manager.m_ThanksPanel = MenuLook.Panel<ThanksPanel>(node, "ThanksPanel");
         manager.m_MenuMessage = MenuLook.Panel<MenuMessage>(node, "MenuMessage");
         manager.m_UISetting.m_ThanksPanel = manager.m_ThanksPanel;
+
+        // Nothing of the menu shows before the manager has set its panels up (the login may come first).
+        canvas.Enabled = false;
     }
 }

@@ -40,6 +40,9 @@ public sealed class DraggingShape : DraggingActions
     /// <summary>The shape in board mode.</summary>
     public static DraggingShape? PickingShape { get; private set; }
 
+    /// <summary>The battle ends with a shape in hand: the shape is simply let go (its scene goes with it).</summary>
+    public static void DropPicking() => PickingShape = null;
+
     protected override void Awake()
     {
         menuTrans = Node.Find("DragMenu");

@@ -44,18 +44,15 @@ public sealed class BattleState(SceneStateController controller) : ISceneState(c
 
     public override void StateEnd()
     {
+        DraggingShape.DropPicking();
         if (running)
         {
             GameManager.Instance?.Release();
         }
 
-        Turrets.TurretSkillFactory.Release();
-
         running = false;
         Enemies.EnemyBuffFactory.Release();
-        if (LevelManager.Instance is { } lm)
-        {
-            lm.StartingGame = false;
-        }
+        Turrets.TurretSkillFactory.Release();
+        UI.TipsManager.Instance?.HideTips();
     }
 }

@@ -3,105 +3,50 @@ using Amalgo.Data;
 namespace Amalgo.Online;
 
 /// <summary>
-/// The profile through the level manager and the save files. The parts of the record that the level manager does not
-/// hold yet (total experience, achievements) are carried from the file read to the file written. The file is read at
-/// first use, so that a save never writes a profile that was not read.
+/// The profile as the level manager holds it: reading and writing go through its own load and save, so whatever it
+/// applies from the record (experience, player level, achievements, bests) survives a cloud round trip.
 /// </summary>
 public sealed class LevelManagerProfile : IProfile
 {
-    DataSave? loaded;
-
-    DataSave record
-    {
-        get
-        {
-            if (loaded is null)
-            {
-                LoadData();
-            }
-
-            return loaded!;
-        }
-        set => loaded = value;
-    }
-
     static LevelManager Levels => LevelManager.Required;
 
-    static SaveFiles Files => SaveFiles.ForPlayer();
+    public string SaveDataFilePath => SaveFiles.ForPlayer().SaveDataFilePath;
 
-    public string SaveDataFilePath => Files.SaveDataFilePath;
-
-    public int TotalExp() => record.TotalExp;
+    public int TotalExp() => Levels.GameExp;
 
     public int LocalEndlessVersion
     {
-        get => Loaded.LocalEndlessVersion;
-        set => Loaded.LocalEndlessVersion = value;
+        get => Levels.LocalEndlessVersion;
+        set => Levels.LocalEndlessVersion = value;
     }
 
     public int LocalEndlessWave
     {
-        get => Loaded.LocalEndlessWave;
-        set => Loaded.LocalEndlessWave = value;
+        get => Levels.LocalEndlessWave;
+        set => Levels.LocalEndlessWave = value;
     }
 
     public int LocalChallengeVersion
     {
-        get => Loaded.LocalChallengeVersion;
-        set => Loaded.LocalChallengeVersion = value;
+        get => Levels.LocalChallengeVersion;
+        set => Levels.LocalChallengeVersion = value;
     }
 
     public int LocalChallengeScore
     {
-        get => Loaded.LocalChallengeScore;
-        set => Loaded.LocalChallengeScore = value;
+        get => Levels.LocalChallengeScore;
+        set => Levels.LocalChallengeScore = value;
     }
 
-    /// <summary>The level manager, its profile values read from the file once.</summary>
-    LevelManager Loaded
-    {
-        get
-        {
-            _ = record;
-            return Levels;
-        }
-    }
+    public void LoadData() => Levels.LoadData();
 
-    public void LoadData()
-    {
-        DataSave read = Files.LoadDataSave();
-        loaded = read;
-        LevelManager levels = Levels;
-        levels.PassDifficulty = record.PassDifficulty;
-        levels.LifeTotalAmalgo = record.LifeTotalAmalgo;
-        levels.LifeTotalCoin = record.LifeTotalCoin;
-        levels.LifeTotalTrap = record.LifeTotalTrap;
-        levels.LocalEndlessVersion = record.LocalEndlessVersion;
-        levels.LocalEndlessWave = record.LocalEndlessWave;
-        levels.LocalChallengeVersion = record.LocalChallengeVersion;
-        levels.LocalChallengeScore = record.LocalChalleneScore;
-    }
+    public void SaveData() => Levels.SaveData();
 
-    public void SaveData()
-    {
-        LevelManager levels = Loaded;
-        record.PassDifficulty = levels.PassDifficulty;
-        record.LifeTotalAmalgo = levels.LifeTotalAmalgo;
-        record.LifeTotalCoin = levels.LifeTotalCoin;
-        record.LifeTotalTrap = levels.LifeTotalTrap;
-        record.LocalEndlessVersion = levels.LocalEndlessVersion;
-        record.LocalEndlessWave = levels.LocalEndlessWave;
-        record.LocalChallengeVersion = levels.LocalChallengeVersion;
-        record.LocalChalleneScore = levels.LocalChallengeScore;
-        Files.SaveData(record);
-    }
-
+    /// <summary>Both files go, and the values in memory start again from a fresh profile.</summary>
     public void ResetData()
     {
-        Files.ResetData();
-
-        // Read again at next use: the files are gone, so the values start from a fresh profile.
-        loaded = null;
+        Levels.ResetData();
+        Levels.LoadData();
     }
 
     public bool IsReadableProfile(byte[] file)

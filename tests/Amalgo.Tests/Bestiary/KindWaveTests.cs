@@ -134,7 +134,7 @@ public class KindWaveTests
     public void The_showcase_lays_out_every_kind_and_every_trap_and_holds_them_still()
     {
         using GameRun run = GameRun.InBattle(mode: 4, seed: 1);
-        List<Enemy> kinds = Showcase.Enemies(new Vector2Int(-4, 3));
+        List<Enemy> kinds = Showcase.Enemies(new Vector2(-4, 3));
         List<TrapContent> traps = Showcase.Traps(new Vector2Int(-5, -4));
         Assert.Equal(27, kinds.Select(e => e.EnemyType).Distinct().Count());
         Assert.Equal(ConstructHelper.ContentFactory.allTraps.Count, traps.Count);

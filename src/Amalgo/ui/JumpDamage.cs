@@ -12,7 +12,7 @@ public readonly record struct TextSet(float Size, Color Color);
 public sealed class JumpDamage : ReusableObject
 {
     /// <summary>Height of the digits at scale 1, in world units.</summary>
-    const float BaseHeight = 0.14f;
+    const float BaseHeight = 0.1f;
 
     DigitText text = null!;
     Vector2 randomOffset;
@@ -26,9 +26,9 @@ public sealed class JumpDamage : ReusableObject
     /// <summary>Largest random shift per axis, world units.</summary>
     public float offset { get; set; } = 0.1f;
 
-    public TextSet normal { get; set; } = new(0.9f, Color.Hex("#EAF0FA"));
+    public TextSet normal { get; set; } = new(0.75f, Color.Hex("#EAF0FA"));
 
-    public TextSet crit { get; set; } = new(1.1f, Color.Hex("#FF9A4D"));
+    public TextSet crit { get; set; } = new(1f, Color.Hex("#FF9A4D"));
 
     /// <summary>Progress per second of game time: 0 to 1 rising, 1 to 2 resting.</summary>
     public float jumpSpeed { get; set; } = 1.6f;

@@ -6,7 +6,10 @@ namespace Amalgo.Enemies;
 /// <summary>The whole bestiary laid out in a battle for a picture of it: every kind standing still, every trap revealed.</summary>
 public static class Showcase
 {
-    /// <summary>Every kind with a class, in rows of some columns from a corner cell, each held where it stands.</summary>
+    /// <summary>
+    /// Every kind with a class, in rows of some columns from a corner cell, each held where it stands; every other one
+    /// a little lower, so that neighbours' spoken lines do not run into each other.
+    /// </summary>
     public static List<Enemy> Enemies(Vector2 corner, int columns = 9, Vector2? step = null)
     {
         var shown = new List<Enemy>();
@@ -23,7 +26,7 @@ public static class Showcase
                 continue;
             }
 
-            var at = corner + (new Vector2(i % columns, -(i / columns)) * (step ?? new Vector2(1, 2)));
+            var at = corner + (new Vector2(i % columns, -(i / columns) - (0.2f * (i % 2))) * (step ?? new Vector2(1, 2)));
             List<PathPoint> spot = [new PathPoint(at, Direction.up, at + new Vector2(0, 0.5f)), new PathPoint(at + Vector2.UnitY, Direction.up, at + Vector2.UnitY)];
             if (gm.SpawnEnemy(kind, 0, 1, 0, spot) is { } e)
             {

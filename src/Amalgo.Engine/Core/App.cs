@@ -72,6 +72,7 @@ public static class App
     {
         QuitRequested = false;
         ExitCode = 0;
+        FocusChanged = null;
         clockOffset = TimeSpan.Zero;
         fixedNow = null;
     }

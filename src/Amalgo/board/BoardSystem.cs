@@ -542,11 +542,13 @@ public sealed class BoardSystem : IGameSystem
     /// <summary>The arrows are laid again when the window comes and goes, so none is left half drawn.</summary>
     void OnApplicationFocus(bool focused)
     {
-        if (FindPath)
+        if (FindPath && Current == this && ObjectPool.Instance is not null)
         {
             ShowPath();
         }
     }
+
+    protected override void OnDestroy() => App.FocusChanged -= OnApplicationFocus;
 
     public void HidePath()
     {

@@ -266,6 +266,10 @@ public sealed unsafe class DesktopHost : IDisposable
                     // A press whose release will never be seen must not stay owned.
                     world.Pointer.Clear();
                     input.ForgetTouches();
+                    App.ReportFocus(false);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                    App.ReportFocus(true);
                     break;
                 case SDL_EventType.SDL_EVENT_RENDER_DEVICE_RESET:
                     Renderer.ResetTextures();

@@ -55,6 +55,12 @@ public static class App
         }
     }
 
+    /// <summary>Raised when the window gains (true) or loses (false) the player's focus.</summary>
+    public static event Action<bool>? FocusChanged;
+
+    /// <summary>The host reports a change of focus; what was drawn meanwhile may be stale.</summary>
+    public static void ReportFocus(bool focused) => FocusChanged?.Invoke(focused);
+
     public static void Quit(int code = 0)
     {
         QuitRequested = true;
@@ -66,6 +72,7 @@ public static class App
     {
         QuitRequested = false;
         ExitCode = 0;
+        FocusChanged = null;
         clockOffset = TimeSpan.Zero;
         fixedNow = null;
     }

@@ -117,6 +117,8 @@ public sealed class BoardSystem : IGameSystem
             events.onTileClick += TileClick;
             events.onTileUp += TileUp;
         }
+
+        App.FocusChanged += OnApplicationFocus;
     }
 
     public override void Release()
@@ -128,6 +130,7 @@ public sealed class BoardSystem : IGameSystem
             events.onTileUp -= TileUp;
         }
 
+        App.FocusChanged -= OnApplicationFocus;
         HidePath();
         if (Current == this)
         {
@@ -535,6 +538,17 @@ public sealed class BoardSystem : IGameSystem
 
         pathProgress = 0.5f;
     }
+
+    /// <summary>The arrows are laid again when the window comes and goes, so none is left half drawn.</summary>
+    void OnApplicationFocus(bool focused)
+    {
+        if (FindPath && Current == this && ObjectPool.Instance is not null)
+        {
+            ShowPath();
+        }
+    }
+
+    protected override void OnDestroy() => App.FocusChanged -= OnApplicationFocus;
 
     public void HidePath()
     {

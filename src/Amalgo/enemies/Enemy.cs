@@ -127,18 +127,20 @@ public abstract class Enemy : PathFollower, IDamage
 
     /// <summary>
     /// The template of a kind: the root carries the enemy and its buffs; "Model" carries the picture "GFX" (with the
-    /// collider that bullets find) and the health bar.
+    /// collider that bullets find) and the health bar. A picture whose body fills little of its square is drawn larger
+    /// by <paramref name="art"/>, so that it reads at a glance, while the body that bullets hit keeps its size.
     /// </summary>
-    protected static T Build<T>(Node node, string picture, float size)
+    protected static T Build<T>(Node node, string picture, float size, float art = 1)
         where T : Enemy, new()
     {
         Node model = node.AddChild("Model");
         Node gfx = model.AddChild("GFX");
         gfx.Layer = Layers.Enemy;
-        gfx.Add(new SpriteRenderer { Picture = picture, Size = new Vector2(size, size), SortingLayer = SortingLayers.Units });
+        float drawn = size * art;
+        gfx.Add(new SpriteRenderer { Picture = picture, Size = new Vector2(drawn, drawn), SortingLayer = SortingLayers.Units });
         gfx.Add(new CircleCollider2D { Radius = size * 0.35f, IsBody = true });
         gfx.Add<TargetPoint>();
-        HealthBar_Sprie.Build(model, new Vector2(0, (size * 0.5f) + 0.08f));
+        HealthBar_Sprie.Build(model, new Vector2(0, (drawn * 0.5f) + 0.08f));
         node.Add<BuffableEnemy>();
         return node.Add<T>();
     }

@@ -2,26 +2,44 @@ using Amalgo.Framework;
 
 namespace Amalgo.UI;
 
+/// <summary>The look of one kind of damage number: its base scale and its colour.</summary>
+public readonly record struct TextSet(float Size, Color Color);
+
 /// <summary>
-/// A floating damage number in the world: it rises and fades over a moment. Critical hits are larger, orange, and
-/// carry a "!" so they read as such.
+/// A floating damage number in the world: it rises half a cell, rests, and is gone. Its size grows with the
+/// number's digits, so a heavy hit stands out from a swarm of small ones; critical hits are orange and carry a "!".
 /// </summary>
 public sealed class JumpDamage : ReusableObject
 {
-    const float Life = 0.7f;
-    const float Rise = 0.6f;
+    /// <summary>Height of the digits at scale 1, in world units.</summary>
+    const float BaseHeight = 0.1f;
 
     DigitText text = null!;
-    Vector3 start;
-    float age;
+    Vector2 randomOffset;
+    Vector2 startPos;
+    Vector2 endPos;
+    float progress;
     bool critical;
 
     public static Template<JumpDamage> Template { get; } = new("JumpDamage", Build);
+
+    /// <summary>Largest random shift per axis, world units.</summary>
+    public float offset { get; set; } = 0.1f;
+
+    public TextSet normal { get; set; } = new(0.75f, Color.Hex("#EAF0FA"));
+
+    public TextSet crit { get; set; } = new(1f, Color.Hex("#FF9A4D"));
+
+    /// <summary>Progress per second of game time: 0 to 1 rising, 1 to 2 resting.</summary>
+    public float jumpSpeed { get; set; } = 1.6f;
 
     /// <summary>The number shown, for tests and tools.</summary>
     public long Amount { get; private set; }
 
     public bool IsCritical => critical;
+
+    /// <summary>The scale the number is drawn at.</summary>
+    public float Scale { get; private set; }
 
     static JumpDamage Build(Node node)
     {
@@ -30,30 +48,39 @@ public sealed class JumpDamage : ReusableObject
         return jump;
     }
 
+    /// <summary>Scale of a number: one step of the base size per digit, held between 0.1 and 5.</summary>
+    public static float ScaleOf(float size, long amount) =>
+        Math.Clamp(size * (MathF.Log10(amount) + 1), 0.1f, 5f);
+
     public void Jump(long amount, float x, float y, bool isCritical)
     {
         Amount = amount;
         critical = isCritical;
-        age = 0;
-        start = new Vector3(x + Chance.Looks.Range(-0.15f, 0.15f), y + 0.3f, -1);
-        Node.Position = start;
+        progress = 0;
+        TextSet style = isCritical ? crit : normal;
+        text.Color = style.Color;
+        // log10 of 0 is minus infinity, which the clamp turns into the smallest size.
+        Scale = ScaleOf(style.Size, amount);
+        text.Height = BaseHeight * Scale;
+        randomOffset = new Vector2(Chance.Looks.Range(-offset, offset), Chance.Looks.Range(-offset, offset));
+        startPos = new Vector2(x, y) + randomOffset;
+        endPos = startPos + new Vector2(0, 0.5f);
+        Node.Position = new Vector3(startPos, 0);
         text.Set(amount, isCritical);
-        text.Height = isCritical ? 0.42f : 0.3f;
-        text.Color = isCritical ? Color.Hex("#FF9A4D") : Color.Hex("#EAF0FA");
     }
 
     protected override void Update()
     {
-        age += Time.DeltaTime;
-        if (age >= Life)
+        progress += jumpSpeed * Time.DeltaTime;
+        if (progress >= 2)
         {
             ObjectPool.Required.UnSpawn(this);
             return;
         }
 
-        float t = age / Life;
-        Node.Position = start + new Vector3(0, Rise * (1 - ((1 - t) * (1 - t))), 0);
-        text.Color = text.Color with { A = t < 0.6f ? 1 : (1 - t) / 0.4f };
+        Node.Position = new Vector3(Vector2.Lerp(startPos, endPos, MathF.Min(progress, 1)), 0);
+        // It rests in place and fades over the second half of its rest, so it does not blink out.
+        text.Color = text.Color with { A = progress < 1.5f ? 1 : (2 - progress) / 0.5f };
     }
 }
 

@@ -2,7 +2,9 @@ using Amalgo.Board;
 using Amalgo.Data;
 using Amalgo.Enemies;
 using Amalgo.Framework;
+using Amalgo.Tests.Composites;
 using Amalgo.Tests.Support;
+using Amalgo.Tests.Turrets;
 using Amalgo.Turrets;
 using static Amalgo.Tests.Enemies.EnemyRun;
 
@@ -185,6 +187,23 @@ public class BossTests
         Assert.Contains(plates, p => p.IsBroken);
         Assert.All(plates.Where(p => p.IsBroken), p => Assert.Equal(Vector3.Zero, p.Node.LocalScale));
         Assert.Equal(plates.Count(p => !p.IsBroken), holder.armorRemain);
+    }
+
+    [Fact]
+    public void Armour_takes_the_damage_of_the_boomerangs_blade_and_leaves_the_blade_to_its_turret()
+    {
+        using TurretField field = TurretField.Start();
+        AmalgoTurret turret = field.Land("BOOMERRANG", 0, 0);
+        turret.Strategy!.baseFixDamageIntensify = 0.5f;
+        var boss = (SixArmour)Spawn(EnemyType.SixArmor, Route((0, 1), (0, 2)));
+        boss.DamageStrategy.StunTime = 1000;
+        Armor[] plates = boss.m_ArmorHolder!.m_Armors;
+        Bullet shot = turret.Node.GetInChildren<Bullet>(true)!;
+
+        Assert.True(field.Run.Host.FramesUntil(() => plates.Any(p => p.DamageStrategy.CurrentHealth < p.DamageStrategy.MaxHealth), 60 * 8));
+        Assert.Same(shot, turret.Node.GetInChildren<Bullet>(true));
+        Assert.Equal(0.5f, shot.bulletDamageIntensify, 4);
+        Assert.DoesNotContain(shot, ObjectPool.Required.Pools.Values.SelectMany(p => p.m_objects));
     }
 
     [Fact]

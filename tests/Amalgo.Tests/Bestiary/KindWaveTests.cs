@@ -104,6 +104,18 @@ public class KindWaveTests
         Assert.Empty(again.PassedTraps);
         Assert.Equal(1, again.SpeedAdjust);
         Assert.False(again is Boss { Transforming: true });
+
+        // The next battle has a pool of its own, and nothing of this one (twins, lists, counters) gets in its way.
+        run.Game.LoadScene(Game.MenuScene);
+        Assert.True(run.Host.FramesUntil(() => run.Game.CurrentState == "MenuState", 300));
+        LevelManager.Required.StartNewGame(4);
+        Assert.True(run.Host.FramesUntil(() => GameManager.Instance?.OperationState?.StateName == StateName.BuildingState, 300));
+        run.Host.Seconds(0.4f);
+        GameRes.Life = 10000;
+        var next = new HashSet<Enemy>();
+        RunWave(run, kind, next, Kill, reversed: true);
+        Assert.Contains(next, e => e.EnemyType == kind);
+        Assert.DoesNotContain(next, made.Contains);
     }
 
     static void RunWave(GameRun run, EnemyType kind, HashSet<Enemy> made, Action<Enemy> each, bool reversed = false)
@@ -134,7 +146,7 @@ public class KindWaveTests
     public void The_showcase_lays_out_every_kind_and_every_trap_and_holds_them_still()
     {
         using GameRun run = GameRun.InBattle(mode: 4, seed: 1);
-        List<Enemy> kinds = Showcase.Enemies(new Vector2Int(-4, 3));
+        List<Enemy> kinds = Showcase.Enemies(new Vector2(-4, 3));
         List<TrapContent> traps = Showcase.Traps(new Vector2Int(-5, -4));
         Assert.Equal(27, kinds.Select(e => e.EnemyType).Distinct().Count());
         Assert.Equal(ConstructHelper.ContentFactory.allTraps.Count, traps.Count);

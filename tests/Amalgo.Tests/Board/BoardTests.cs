@@ -165,6 +165,23 @@ public class BoardTests
         Assert.Equal(3, board.ArrowPoints.Count);
     }
 
+    [Fact]
+    public void Coming_back_to_the_window_lays_the_arrows_again_and_a_finished_battle_no_longer_listens()
+    {
+        using GameRun run = GameRun.InBattle(mode: 4, seed: 1);
+        BoardSystem board = BoardSystem.Current!;
+        PathArrow before = board.PathArrows[0];
+        ObjectPool.Required.UnSpawn(before);
+
+        App.ReportFocus(true);
+        Assert.Equal(board.ArrowPoints.Count - 1, board.PathArrows.Count);
+        Assert.All(board.PathArrows, a => Assert.True(a.Node.ActiveSelf));
+
+        board.Release();
+        App.ReportFocus(true);
+        Assert.Empty(board.PathArrows);
+    }
+
     static GroundTile GroundAt(int x, int y)
     {
         foreach (SubPool pool in ObjectPool.Required.Pools.Values)

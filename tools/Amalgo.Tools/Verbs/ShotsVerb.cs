@@ -108,6 +108,14 @@ static class ShotsVerb
             "battle",
             () => LevelManager.Instance?.StartNewGame(3),
             () => Game.Instance?.CurrentState == "BattleState" && Game.Instance.transition!.Cover == 0);
+
+        // The bestiary in the battle just reached: the camera is held on it until the battle's opening zoom is over.
+        int held = 0;
+        yield return new Shot("bestiary", () => Enemies.Showcase.Enemies(new Vector2(-8.4f, 9.4f), step: new Vector2(2.1f, 2.9f)),
+            () => Enemies.Showcase.Frame(new Vector2(0, 6.3f), 5.5f) && ++held > 150);
+        held = 0;
+        yield return new Shot("traps", () => Enemies.Showcase.Traps(new Vector2Int(-6, -5)),
+            () => Enemies.Showcase.Frame(new Vector2(0, -5), 4.2f) && ++held > 30);
     }
 
     static string? Option(string[] args, string name)

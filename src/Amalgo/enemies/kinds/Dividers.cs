@@ -59,7 +59,7 @@ public sealed class Divider : DividerBase
 
 public sealed class DividerMiddle : DividerBase
 {
-    public static Template<Enemy> Template { get; } = new("DividerMiddle", node => Make<DividerMiddle>(node, "enemies/divider-middle", 0.75f, 2, EnemyType.Divider_Small));
+    public static Template<Enemy> Template { get; } = new("DividerMiddle", node => Make<DividerMiddle>(node, "enemies/divider-middle", 0.8f, 2, EnemyType.Divider_Small));
 
     public override EnemyType EnemyType => EnemyType.Divider_Middle;
 
@@ -68,7 +68,7 @@ public sealed class DividerMiddle : DividerBase
 
 public sealed class DividerSmall : DividerBase
 {
-    public static Template<Enemy> Template { get; } = new("DividerSmall", node => Make<DividerSmall>(node, "enemies/divider-small", 0.55f, 0, EnemyType.None));
+    public static Template<Enemy> Template { get; } = new("DividerSmall", node => Make<DividerSmall>(node, "enemies/divider-small", 0.7f, 0, EnemyType.None));
 
     public override EnemyType EnemyType => EnemyType.Divider_Small;
 

@@ -7,7 +7,7 @@ namespace Amalgo.Enemies;
 /// <summary>The plain soldier: no trait of its own.</summary>
 public class Solider : Enemy
 {
-    public static Template<Enemy> Template { get; } = new("Solider", node => Build<Solider>(node, "enemies/soldier", 0.6f));
+    public static Template<Enemy> Template { get; } = new("Solider", node => Build<Solider>(node, "enemies/soldier", 0.6f, 1.4f));
 
     public override EnemyType EnemyType => EnemyType.Soilder;
 }
@@ -15,7 +15,7 @@ public class Solider : Enemy
 /// <summary>Light and quick: its numbers make it so.</summary>
 public class Runner : Enemy
 {
-    public static Template<Enemy> Template { get; } = new("Runner", node => Build<Runner>(node, "enemies/runner", 0.55f));
+    public static Template<Enemy> Template { get; } = new("Runner", node => Build<Runner>(node, "enemies/runner", 0.55f, 1.4f));
 
     public override EnemyType EnemyType => EnemyType.Runner;
 
@@ -25,7 +25,7 @@ public class Runner : Enemy
 /// <summary>Regenerates after two seconds without a hit.</summary>
 public class Restorer : Enemy
 {
-    public static Template<Enemy> Template { get; } = new("Restorer", node => Build<Restorer>(node, "enemies/restorer", 0.65f));
+    public static Template<Enemy> Template { get; } = new("Restorer", node => Build<Restorer>(node, "enemies/restorer", 0.65f, 1.25f));
 
     public override EnemyType EnemyType => EnemyType.Restorer;
 
@@ -37,7 +37,7 @@ public class Restorer : Enemy
 /// <summary>Slow and sturdy: its numbers make it so.</summary>
 public class Tanker : Enemy
 {
-    public static Template<Enemy> Template { get; } = new("Tanker", node => Build<Tanker>(node, "enemies/tanker", 0.75f));
+    public static Template<Enemy> Template { get; } = new("Tanker", node => Build<Tanker>(node, "enemies/tanker", 0.75f, 1.2f));
 
     public override EnemyType EnemyType => EnemyType.Tanker;
 
@@ -47,7 +47,7 @@ public class Tanker : Enemy
 /// <summary>Once, when brought below half health, it jumps forward along the path.</summary>
 public sealed class Transfer : Runner
 {
-    public static new Template<Enemy> Template { get; } = new("Transfer", node => Build<Transfer>(node, "enemies/transfer", 0.6f));
+    public static new Template<Enemy> Template { get; } = new("Transfer", node => Build<Transfer>(node, "enemies/transfer", 0.6f, 1.35f));
 
     public override EnemyType EnemyType => EnemyType.Transfer;
 
@@ -79,7 +79,7 @@ public sealed class Transfer : Runner
 /// <summary>Regenerates, and at death bursts in frost that freezes the turrets around it.</summary>
 public sealed class Froster : Restorer
 {
-    public static new Template<Enemy> Template { get; } = new("Froster", node => Build<Froster>(node, "enemies/froster", 0.65f));
+    public static new Template<Enemy> Template { get; } = new("Froster", node => Build<Froster>(node, "enemies/froster", 0.65f, 1.25f));
 
     public override EnemyType EnemyType => EnemyType.Froster;
 
@@ -107,7 +107,7 @@ public sealed class Froster : Restorer
 /// <summary>At death, unless it was walking out, it splits into two small ones.</summary>
 public sealed class Fission : Solider
 {
-    public static new Template<Enemy> Template { get; } = new("Fission", node => Build<Fission>(node, "enemies/fission", 0.7f));
+    public static new Template<Enemy> Template { get; } = new("Fission", node => Build<Fission>(node, "enemies/fission", 0.7f, 1.25f));
 
     public override EnemyType EnemyType => EnemyType.Fission;
 
@@ -169,7 +169,7 @@ public sealed class Leader : Tanker
 /// <summary>The half of a fission: no trait of its own.</summary>
 public sealed class FissionSmall : Enemy
 {
-    public static Template<Enemy> Template { get; } = new("FissionSmall", node => Build<FissionSmall>(node, "enemies/fission-small", 0.45f));
+    public static Template<Enemy> Template { get; } = new("FissionSmall", node => Build<FissionSmall>(node, "enemies/fission-small", 0.45f, 1.45f));
 
     public override EnemyType EnemyType => EnemyType.Fisson_Small;
 

@@ -60,7 +60,9 @@ public sealed class Armor : Component, IDamage, ITriggerHandler
         bullet = b;
         Vector2 at = Node.Position2;
         b.DealRealDamage(b.FinalDamage, this, at, true, false);
-        if (b is not ITurretOwnedShot)
+        // The boomerang's blade and the flame and frost areas belong to their turret and to no pool: armour takes
+        // their damage and leaves them be, where it catches every other bullet.
+        if (b is not (SelfBullet or FirerArea))
         {
             b.ReclaimBullet();
         }

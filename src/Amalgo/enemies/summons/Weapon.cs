@@ -32,7 +32,10 @@ public class Weapon : ReusableObject, IGameBehavior, IDamage
     {
         Node gfx = node.AddChild("GFX");
         gfx.Layer = Data.Layers.Enemy;
-        var sprite = gfx.Add(new SpriteRenderer { Picture = picture, Size = new Vector2(0.5f, 0.5f), SortingLayer = SortingLayers.Units, SortingOrder = 5, Color = tint });
+        // A faint halo of the weapon's colour behind it tells at a glance what it brings the knight.
+        Node halo = gfx.AddChild("Halo");
+        halo.Add(new SpriteRenderer { Picture = "bullets/ring", Size = new Vector2(0.62f, 0.62f), SortingLayer = SortingLayers.Units, SortingOrder = 4, Color = tint with { A = 0.7f }, Blend = BlendMode.Additive });
+        var sprite = gfx.Add(new SpriteRenderer { Picture = picture, Size = new Vector2(0.5f, 0.5f), SortingLayer = SortingLayers.Units, SortingOrder = 5 });
         var col = gfx.Add(new CircleCollider2D { Radius = 0.2f, IsBody = true });
         gfx.Add<TargetPoint>();
         HealthBar_Sprie bar = HealthBar_Sprie.Build(node, new Vector2(0, 0.32f));
@@ -148,7 +151,7 @@ public sealed class Weapon_Blink : Weapon
 /// <summary>Shoots frost bullets that freeze the turrets where they land.</summary>
 public sealed class Weapon_Frost : Weapon
 {
-    public static Template<Weapon> Template { get; } = new("Weapon_Frost", node => Build<Weapon_Frost>(node, "enemies/knight-weapon-2", Color.Hex("#7CF7FF"), 0.12f, 1f));
+    public static Template<Weapon> Template { get; } = new("Weapon_Frost", node => Build<Weapon_Frost>(node, "enemies/knight-weapon-frost", Color.Hex("#7CF7FF"), 0.12f, 1f));
 
     public override void TriggerWeapon()
     {
@@ -168,7 +171,7 @@ public sealed class Weapon_Frost : Weapon
 /// <summary>Makes the knight run faster for a while.</summary>
 public sealed class Weapon_Restore : Weapon
 {
-    public static Template<Weapon> Template { get; } = new("Weapon_Restore", node => Build<Weapon_Restore>(node, "enemies/knight-weapon-1", Color.Hex("#8CF08C"), 0.08f, 1.2f));
+    public static Template<Weapon> Template { get; } = new("Weapon_Restore", node => Build<Weapon_Restore>(node, "enemies/knight-weapon-horn", Color.Hex("#8CF08C"), 0.08f, 1.2f));
 
     public override void TriggerWeapon()
     {

@@ -3,27 +3,12 @@ using Amalgo.Data;
 namespace Amalgo.Online;
 
 /// <summary>
-/// The profile through the level manager and the save files. The parts of the record that the level manager does not
-/// hold yet (total experience, achievements) are carried from the file read to the file written. The file is read at
-/// first use, so that a save never writes a profile that was not read.
+/// The profile through the level manager and the save files: the level manager holds every value of the record. The
+/// file is read at first use, so that a save never writes a profile that was not read.
 /// </summary>
 public sealed class LevelManagerProfile : IProfile
 {
-    DataSave? loaded;
-
-    DataSave record
-    {
-        get
-        {
-            if (loaded is null)
-            {
-                LoadData();
-            }
-
-            return loaded!;
-        }
-        set => loaded = value;
-    }
+    bool read;
 
     static LevelManager Levels => LevelManager.Required;
 
@@ -31,7 +16,7 @@ public sealed class LevelManagerProfile : IProfile
 
     public string SaveDataFilePath => Files.SaveDataFilePath;
 
-    public int TotalExp() => record.TotalExp;
+    public int TotalExp() => Loaded.TotalExp();
 
     public int LocalEndlessVersion
     {
@@ -62,46 +47,29 @@ public sealed class LevelManagerProfile : IProfile
     {
         get
         {
-            _ = record;
+            if (!read)
+            {
+                LoadData();
+            }
+
             return Levels;
         }
     }
 
     public void LoadData()
     {
-        DataSave read = Files.LoadDataSave();
-        loaded = read;
-        LevelManager levels = Levels;
-        levels.PassDifficulty = record.PassDifficulty;
-        levels.LifeTotalAmalgo = record.LifeTotalAmalgo;
-        levels.LifeTotalCoin = record.LifeTotalCoin;
-        levels.LifeTotalTrap = record.LifeTotalTrap;
-        levels.LocalEndlessVersion = record.LocalEndlessVersion;
-        levels.LocalEndlessWave = record.LocalEndlessWave;
-        levels.LocalChallengeVersion = record.LocalChallengeVersion;
-        levels.LocalChallengeScore = record.LocalChalleneScore;
+        Levels.LoadData();
+        read = true;
     }
 
-    public void SaveData()
-    {
-        LevelManager levels = Loaded;
-        record.PassDifficulty = levels.PassDifficulty;
-        record.LifeTotalAmalgo = levels.LifeTotalAmalgo;
-        record.LifeTotalCoin = levels.LifeTotalCoin;
-        record.LifeTotalTrap = levels.LifeTotalTrap;
-        record.LocalEndlessVersion = levels.LocalEndlessVersion;
-        record.LocalEndlessWave = levels.LocalEndlessWave;
-        record.LocalChallengeVersion = levels.LocalChallengeVersion;
-        record.LocalChalleneScore = levels.LocalChallengeScore;
-        Files.SaveData(record);
-    }
+    public void SaveData() => Loaded.SaveData();
 
     public void ResetData()
     {
         Files.ResetData();
 
         // Read again at next use: the files are gone, so the values start from a fresh profile.
-        loaded = null;
+        read = false;
     }
 
     public bool IsReadableProfile(byte[] file)

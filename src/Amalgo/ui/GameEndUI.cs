@@ -232,6 +232,9 @@ public sealed class GameEndUI : IUserInterface
         Result = win;
         LevelManager lm = LevelManager.Required;
         lm.LevelEnd = true;
+
+        // An ended battle leaves no save behind, so that a program killed on this screen cannot offer it again.
+        lm.SaveGame();
         gainExp = lm.GainExp(GameRes.CurrentWave);
         LevelAttribute? level = lm.CurrentLevel;
         switch (level?.ModeType)

@@ -65,8 +65,9 @@ public sealed class TurretItem : Component
         }
 
         TurretAttribute attribute = s.m_Att;
+        // An element turret's name already says its element, so its quality follows as a plain number.
         nameTxt.Text = s.m_Att.StrategyType == StrategyType.Element
-            ? StaticData.FormElementName((int)attribute.element, s.Quality) + " " + GameMultiLang.Text(attribute.Name)
+            ? GameMultiLang.Text(attribute.Name) + " · " + GameMultiLang.Text("TIPS_QUALITY") + " " + s.Quality.ToString(CultureInfo.InvariantCulture)
             : GameMultiLang.Text(attribute.Name);
         int level = Math.Clamp(s.Quality - 1, 0, Math.Max(0, attribute.TurretLevels.Count - 1));
         icon.Picture = attribute.TurretLevels.Count > 0 && attribute.TurretLevels[level].TurretIcon.Length > 0

@@ -5,7 +5,7 @@ using Amalgo.Framework;
 namespace Amalgo.Tools.Verbs;
 
 /// <summary>`shots DIR [--lang en|ch] [--size WxH]`: a PNG of every screen and panel, from the real renderer.</summary>
-static class ShotsVerb
+static partial class ShotsVerb
 {
     /// <summary>One picture: how to reach the screen, and when it has settled.</summary>
     sealed record Shot(string Name, Action Reach, Func<bool> Ready);
@@ -108,6 +108,10 @@ static class ShotsVerb
             "battle",
             () => LevelManager.Instance?.StartNewGame(3),
             () => Game.Instance?.CurrentState == "BattleState" && Game.Instance.transition!.Cover == 0);
+        foreach (Shot shot in ProgressShots())
+        {
+            yield return shot;
+        }
     }
 
     static string? Option(string[] args, string name)

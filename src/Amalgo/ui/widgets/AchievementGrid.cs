@@ -7,7 +7,7 @@ namespace Amalgo.UI;
 public sealed class AchievementGrid : Component
 {
     public const float Width = 420;
-    public const float Height = 132;
+    public const float Height = 150;
 
     public static readonly Color Unlocked = new(1, 1, 1, 1);
     public static readonly Color Locked = new(0, 0, 0, 1);
@@ -29,18 +29,24 @@ public sealed class AchievementGrid : Component
         face.Panel = Theme.CardStyle;
         face.RaycastTarget = false;
 
-        // The picture sits on a brass medallion, so that a black silhouette still reads against the card.
-        Image well = Theme.Panel(rect.Node, 108, 108, Theme.InsetStyle with { Cut = 14, Edge = Theme.Steel });
+        // The picture sits on a pale steel well, so that a black silhouette still reads against the card.
+        Image well = Theme.Panel(rect.Node, 116, 116, Theme.InsetStyle with
+        {
+            Top = Color.Hex("#8A98BC"),
+            Bottom = Color.Hex("#56648A"),
+            Cut = 14,
+            Edge = Theme.Steel,
+        });
         well.RaycastTarget = false;
         well.Rect.Anchor(Align.Left, 12);
-        Image icon = Hud.Icon(well.Node, "", 92);
+        Image icon = Hud.Icon(well.Node, "", 96);
         icon.Rect.Anchor(Align.Center);
         Label name = Hud.Text(rect.Node, "", TextKind.Body, 28);
         name.Weight = FontWeight.Bold;
-        name.Rect.Anchor(Align.TopLeft, 134, 12).SetSize(width - 148, 38);
+        name.Rect.Anchor(Align.TopLeft, 142, 12).SetSize(width - 156, 38);
         name.Overflow = TextOverflow.Shrink;
         RichLabel description = Theme.RichLabel(rect.Node, "", TextKind.Small);
-        description.Rect.Stretch(134, 8, 14, 52);
+        description.Rect.Stretch(142, 8, 14, 52);
         description.Wrap = true;
         description.Overflow = TextOverflow.Shrink;
         description.RaycastTarget = false;

@@ -215,6 +215,9 @@ public sealed class AchievementManager : MySingleton<AchievementManager>
         }
     }
 
+    /// <summary>The flags of the profile that the level manager has read.</summary>
+    public void LoadAch() => LoadAch(LevelManager.Required.DataSave);
+
     /// <summary>The profile's flags over the list; an achievement that the profile does not name is locked.</summary>
     public void LoadAch(DataSave save)
     {

@@ -250,15 +250,14 @@ public sealed class GameEndUI : IUserInterface
                 break;
         }
 
-        if (!Alive(this))
+        // The player may have left the battle while an upload ran: the totals and achievements still count.
+        GameEvents.Instance?.GameEnd(new GameEndStruct(win));
+        if (Alive(this))
         {
-            // The player left the battle while the upload ran: the profile was saved before the wait.
-            return;
+            m_BillBoard.SetBillBoard();
+            countUp = StartRoutine(CountUp());
         }
 
-        GameEvents.Instance?.GameEnd(new GameEndStruct(win));
-        m_BillBoard.SetBillBoard();
-        countUp = StartRoutine(CountUp());
         lm.SaveData();
         Settled = true;
     }

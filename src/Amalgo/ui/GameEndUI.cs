@@ -14,8 +14,9 @@ namespace Amalgo.UI;
 /// </summary>
 public sealed class GameEndUI : IUserInterface
 {
-    public const float Width = 1480;
+    public const float Width = 1400;
     public const float Height = 940;
+    const float StatWidth = 600;
 
     /// <summary>The longest wait for a score upload; the profile has been saved before it.</summary>
     public static readonly TimeSpan UploadTimeout = TimeSpan.FromSeconds(5);
@@ -128,7 +129,7 @@ public sealed class GameEndUI : IUserInterface
         ChallengeInfo.Node.Get<UiRect>()!.Anchor(Align.Right, 24, -20);
 
         // Left: the statistics and the player level; right: the damage ranking.
-        UiRect stats = UiRect.Create(p, "Statistics").SetSize(640, 520).Anchor(Align.TopLeft, 48, 150);
+        UiRect stats = UiRect.Create(p, "Statistics").SetSize(StatWidth, 520).Anchor(Align.TopLeft, 40, 150);
         Column column = stats.Node.Add<Column>();
         column.Spacing = 10;
         column.ChildWidth = ChildSize.Stretch;
@@ -140,19 +141,19 @@ public sealed class GameEndUI : IUserInterface
         maxMarkTxt = StatRow(stats.Node, "END_TRAPS", "icons/ground");
         gainGoldTxt = StatRow(stats.Node, "END_GOLD", "icons/coin");
         expValueTxt = Hud.Text(p, "", TextKind.Value, 30);
-        expValueTxt.Rect.Anchor(Align.TopLeft, 48, 594).SetSize(640, 44);
-        gameLevelPrefab = GameLevelHolder.Create(p, 640);
-        gameLevelPrefab.Node.Get<UiRect>()!.Anchor(Align.TopLeft, 48, 648);
+        expValueTxt.Rect.Anchor(Align.TopLeft, 40, 594).SetSize(StatWidth, 44);
+        gameLevelPrefab = GameLevelHolder.Create(p, StatWidth);
+        gameLevelPrefab.Node.Get<UiRect>()!.Anchor(Align.TopLeft, 40, 648);
 
         Label ranking = Hud.Translated(p, "END_RANKING", TextKind.Heading);
-        ranking.Rect.Anchor(Align.TopLeft, 740, 150).SetSize(690, 48);
-        Image listBack = Theme.Panel(p, 700, 548, Theme.InsetStyle);
+        ranking.Rect.Anchor(Align.TopLeft, 684, 150).SetSize(676, 48);
+        Image listBack = Theme.Panel(p, 684, 548, Theme.InsetStyle);
         listBack.RaycastTarget = false;
-        listBack.Rect.Anchor(Align.TopLeft, 732, 204);
-        m_BillBoard = TurretBillboard.Create(p, 680, 528);
-        m_BillBoard.Node.Get<UiRect>()!.Anchor(Align.TopLeft, 742, 214);
+        listBack.Rect.Anchor(Align.TopLeft, 676, 204);
+        m_BillBoard = TurretBillboard.Create(p, 664, 528);
+        m_BillBoard.Node.Get<UiRect>()!.Anchor(Align.TopLeft, 686, 214);
 
-        UiRect buttons = UiRect.Create(p, "Buttons").SetSize(Width - 96, 92).Anchor(Align.Bottom, 0, 40);
+        UiRect buttons = UiRect.Create(p, "Buttons").SetSize(Width - 80, 92).Anchor(Align.Bottom, 0, 40);
         Row row = buttons.Node.Add<Row>();
         row.Spacing = 24;
         row.ChildAlign = Align.Right;
@@ -170,7 +171,7 @@ public sealed class GameEndUI : IUserInterface
 
     static Label StatRow(Node parent, string key, string picture)
     {
-        UiRect rect = UiRect.Create(parent, key).SetSize(640, 64);
+        UiRect rect = UiRect.Create(parent, key).SetSize(StatWidth, 64);
         rect.Node.Add<Image>().Panel = Theme.CardStyle;
         Image icon = Hud.Icon(rect.Node, picture, 40);
         icon.Rect.Anchor(Align.Left, 16);

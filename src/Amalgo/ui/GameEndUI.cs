@@ -87,6 +87,11 @@ public sealed class GameEndUI : IUserInterface
 
     Node starRow = null!;
 
+    /// <summary>The pictures of the contents unlocked by this battle's experience.</summary>
+    public Node UnlockRow { get; private set; } = null!;
+
+    public List<ContentAttribute> Unlocked { get; } = [];
+
     public static GameEndUI Create(Node canvas)
     {
         Node node = UiRect.Create(canvas, "GameEndUI").Stretch().Node;
@@ -144,6 +149,17 @@ public sealed class GameEndUI : IUserInterface
         expValueTxt.Rect.Anchor(Align.TopLeft, 40, 594).SetSize(StatWidth, 44);
         gameLevelPrefab = GameLevelHolder.Create(p, StatWidth);
         gameLevelPrefab.Node.Get<UiRect>()!.Anchor(Align.TopLeft, 40, 648);
+        gameLevelPrefab.LevelReached += ShowUnlocks;
+
+        // What the levels passed in this battle unlocked stays in view after their reward tips have gone.
+        UiRect unlocks = UiRect.Create(p, "Unlocks").SetSize(StatWidth, 60).Anchor(Align.TopLeft, 40, 752);
+        Row unlockRow = unlocks.Node.Add<Row>();
+        unlockRow.Spacing = 10;
+        unlockRow.ChildAlign = Align.Left;
+        Label unlockCaption = Hud.Translated(unlocks.Node, "END_UNLOCKS", TextKind.Small);
+        unlockCaption.Color = Theme.Heading;
+        UnlockRow = unlocks.Node;
+        UnlockRow.SetActive(false);
 
         Label ranking = Hud.Translated(p, "END_RANKING", TextKind.Heading);
         ranking.Rect.Anchor(Align.TopLeft, 684, 150).SetSize(676, 48);
@@ -407,6 +423,17 @@ public sealed class GameEndUI : IUserInterface
     {
         expValueTxt.Text = GameMultiLang.Text("EXPVALUE") + ":" + Number(gainExp);
         gameLevelPrefab.AddExp(gainExp);
+    }
+
+    void ShowUnlocks(int level, IReadOnlyList<ContentAttribute> items)
+    {
+        foreach (ContentAttribute item in items)
+        {
+            Unlocked.Add(item);
+            Hud.Icon(UnlockRow, item.Icon, 56);
+        }
+
+        UnlockRow.SetActive(Unlocked.Count > 0);
     }
 
     public void NextLevelBtnClick()

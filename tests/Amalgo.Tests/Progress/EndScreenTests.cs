@@ -187,6 +187,9 @@ public class EndScreenTests
         Assert.True(run.Host.FramesUntil(() => !ui.CountingUp && !bar.Animating, 600));
         Assert.Equal((1, 90, 100), (bar.CurrentLevel, bar.CurrentExp, bar.NextExp));
         Assert.Contains(run.Audio.Played, p => p.Clip == "Sound_LevelUp");
+        Assert.Equal(["RAPIDER", "PROMOTETRAP"], ui.Unlocked.Select(c => c.Name));
+        Assert.True(ui.UnlockRow.ActiveInHierarchy);
+        Assert.Equal(2, TipsManager.Required.m_BonusTips.Slots.Count(s => s.Node.ActiveSelf));
     }
 
     [Theory]

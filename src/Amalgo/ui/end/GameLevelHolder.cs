@@ -32,6 +32,9 @@ public sealed class GameLevelHolder : Component
 
     Routine? running;
 
+    /// <summary>The animation has passed a level: the new level and what it unlocked.</summary>
+    public event Action<int, IReadOnlyList<ContentAttribute>>? LevelReached;
+
     public int CurrentExp
     {
         get => currentExp;
@@ -143,6 +146,7 @@ public sealed class GameLevelHolder : Component
             CurrentLevel = currentLevel + 1;
             GameLevelInfo info = lm.GetLevelInfo(currentLevel);
             TipsManager.Instance?.ShowBonusTips(currentLevel, info.UnlockItems);
+            LevelReached?.Invoke(currentLevel, info.UnlockItems);
             Sound.Instance?.PlayUISound("Sound_LevelUp");
             exp -= need;
         }

@@ -1,5 +1,6 @@
 using Amalgo.Board;
 using Amalgo.Framework;
+using Amalgo.Progress;
 
 namespace Amalgo.Data;
 
@@ -7,10 +8,9 @@ namespace Amalgo.Data;
 /// The keeper of what outlives a battle: the level table by mode number, the level being played, the saved battle and
 /// the profile values, and the start and continuation of a game.
 /// </summary>
-public sealed class LevelManager : MySingleton<LevelManager>
+public sealed partial class LevelManager : MySingleton<LevelManager>
 {
     int passDifficulty;
-    int gameLevel;
 
     public List<LevelAttribute> StandardLevels { get; } = [];
 
@@ -18,10 +18,6 @@ public sealed class LevelManager : MySingleton<LevelManager>
 
     /// <summary>The highest difficulty that can be recorded as passed.</summary>
     public int PermitDifficulty { get; set; } = 9;
-
-    public int permitGameLevel { get; set; } = 30;
-
-    public List<int> GameLevels { get; } = [];
 
     /// <summary>When false the battle save is neither read nor written.</summary>
     public bool NeedLoadGame { get; set; } = true;
@@ -55,14 +51,6 @@ public sealed class LevelManager : MySingleton<LevelManager>
         get => passDifficulty;
         set => passDifficulty = Math.Clamp(value, 0, PermitDifficulty);
     }
-
-    public int GameLevel
-    {
-        get => gameLevel;
-        set => gameLevel = Math.Min(value, Math.Min(permitGameLevel, GameLevels.Count - 1));
-    }
-
-    public int GameExp { get; set; }
 
     public int LifeTotalAmalgo { get; set; }
 
@@ -220,7 +208,6 @@ public sealed class LevelManager : MySingleton<LevelManager>
     public void LoadData()
     {
         DataSave = saves.LoadDataSave();
-        GameExp = DataSave.TotalExp;
         PassDifficulty = DataSave.PassDifficulty;
         LifeTotalAmalgo = DataSave.LifeTotalAmalgo;
         LifeTotalCoin = DataSave.LifeTotalCoin;
@@ -229,12 +216,14 @@ public sealed class LevelManager : MySingleton<LevelManager>
         LocalEndlessWave = DataSave.LocalEndlessWave;
         LocalChallengeVersion = DataSave.LocalChallengeVersion;
         LocalChallengeScore = DataSave.LocalChalleneScore;
+        ApplyProgress(DataSave);
     }
 
     /// <summary>Writes the profile save, whatever <see cref="NeedLoadGame"/> says.</summary>
     public void SaveData()
     {
-        DataSave.TotalExp = GameExp;
+        DataSave.TotalExp = TotalExp();
+        DataSave.SaveAchievements = AchievementManager.Instance?.SaveAchievements() ?? DataSave.SaveAchievements;
         DataSave.PassDifficulty = PassDifficulty;
         DataSave.LifeTotalAmalgo = LifeTotalAmalgo;
         DataSave.LifeTotalCoin = LifeTotalCoin;

@@ -1,6 +1,8 @@
 using Amalgo.Board;
 using Amalgo.Data;
 using Amalgo.Online;
+using Amalgo.Progress;
+using Amalgo.UI;
 using Amalgo.UI.Menu;
 
 namespace Amalgo.Framework;
@@ -37,6 +39,10 @@ public static class Boot
         LevelManager levels = root.AddChild("LevelManager").Add<LevelManager>();
         levels.SetLevels(ContentLibrary.Current.Levels);
         levels.Initialize();
+        levels.SetPlayerLevels(PlayerLevelTable.Load(ContentLibrary.Current), LevelContents(ContentLibrary.Current));
+        AchievementManager achievements = root.AddChild("AchievementManager").Add<AchievementManager>();
+        achievements.SetList(Achievement.LoadList());
+        achievements.unlockTips = AchievementUnlockTips.Create(achievements.Node);
         GameMultiLang lang = root.AddChild("Language").Add<GameMultiLang>();
         lang.defaultLang = language ?? build.DefaultLanguage;
         lang.languageData = texts;
@@ -54,6 +60,9 @@ public static class Boot
 
         return game;
     }
+
+    /// <summary>The contents whose locks the player level controls: the turrets and the traps.</summary>
+    static List<ContentAttribute> LevelContents(ContentLibrary library) => [.. library.Turrets.Values, .. library.Traps.Values];
 
     /// <summary>Nothing of one run reaches the next, class-wide state included.</summary>
     static void ResetStatics()

@@ -3,50 +3,73 @@ using Amalgo.Data;
 namespace Amalgo.Online;
 
 /// <summary>
-/// The profile as the level manager holds it: reading and writing go through its own load and save, so whatever it
-/// applies from the record (experience, player level, achievements, bests) survives a cloud round trip.
+/// The profile through the level manager and the save files: the level manager holds every value of the record. The
+/// file is read at first use, so that a save never writes a profile that was not read.
 /// </summary>
 public sealed class LevelManagerProfile : IProfile
 {
+    bool read;
+
     static LevelManager Levels => LevelManager.Required;
 
-    public string SaveDataFilePath => SaveFiles.ForPlayer().SaveDataFilePath;
+    static SaveFiles Files => SaveFiles.ForPlayer();
 
-    public int TotalExp() => Levels.GameExp;
+    public string SaveDataFilePath => Files.SaveDataFilePath;
+
+    public int TotalExp() => Loaded.TotalExp();
 
     public int LocalEndlessVersion
     {
-        get => Levels.LocalEndlessVersion;
-        set => Levels.LocalEndlessVersion = value;
+        get => Loaded.LocalEndlessVersion;
+        set => Loaded.LocalEndlessVersion = value;
     }
 
     public int LocalEndlessWave
     {
-        get => Levels.LocalEndlessWave;
-        set => Levels.LocalEndlessWave = value;
+        get => Loaded.LocalEndlessWave;
+        set => Loaded.LocalEndlessWave = value;
     }
 
     public int LocalChallengeVersion
     {
-        get => Levels.LocalChallengeVersion;
-        set => Levels.LocalChallengeVersion = value;
+        get => Loaded.LocalChallengeVersion;
+        set => Loaded.LocalChallengeVersion = value;
     }
 
     public int LocalChallengeScore
     {
-        get => Levels.LocalChallengeScore;
-        set => Levels.LocalChallengeScore = value;
+        get => Loaded.LocalChallengeScore;
+        set => Loaded.LocalChallengeScore = value;
     }
 
-    public void LoadData() => Levels.LoadData();
+    /// <summary>The level manager, its profile values read from the file once.</summary>
+    LevelManager Loaded
+    {
+        get
+        {
+            if (!read)
+            {
+                LoadData();
+            }
 
-    public void SaveData() => Levels.SaveData();
+            return Levels;
+        }
+    }
 
-    /// <summary>Both files go, and the values in memory start again from a fresh profile.</summary>
+    public void LoadData()
+    {
+        Levels.LoadData();
+        read = true;
+    }
+
+    public void SaveData() => Loaded.SaveData();
+
     public void ResetData()
     {
-        Levels.ResetData();
-        Levels.LoadData();
+        Files.ResetData();
+
+        // Read again at next use: the files are gone, so the values start from a fresh profile.
+        read = false;
     }
 
     public bool IsReadableProfile(byte[] file)

@@ -34,6 +34,8 @@ public sealed class TipsManager : MySingleton<TipsManager>
 
     public ConfirmPanel m_ConfirmPanel { get; private set; } = null!;
 
+    public BonusTips m_BonusTips { get; private set; } = null!;
+
     /// <summary>The buy-ground tips are open.</summary>
     public bool BuyGroundOpen => m_BuyGroundTips.IsOpen;
 
@@ -56,6 +58,7 @@ public sealed class TipsManager : MySingleton<TipsManager>
         m_BossTips = BossTips.Create(canvasNode);
         m_MessageUI = MessageUI.Create(canvasNode);
         m_ConfirmPanel = ConfirmPanel.Create(canvasNode);
+        m_BonusTips = BonusTips.Create(canvasNode);
         MessageLine.Shown += ShowMessage;
     }
 
@@ -69,6 +72,7 @@ public sealed class TipsManager : MySingleton<TipsManager>
         m_BossTips.Initialize();
         m_MessageUI.Initialize();
         m_ConfirmPanel.Initialize();
+        m_BonusTips.Initialize();
     }
 
     protected override void OnDestroy()
@@ -142,6 +146,9 @@ public sealed class TipsManager : MySingleton<TipsManager>
         m_BossTips.CloseTips();
         m_TempTips.Hide();
     }
+
+    /// <summary>The reward of a player level reached.</summary>
+    public void ShowBonusTips(int level, IReadOnlyList<ContentAttribute> items) => m_BonusTips.ReadSlotInfo(level, items);
 
     public void ShowMessage(string text) => m_MessageUI.SetText(text);
 

@@ -1,11 +1,16 @@
 namespace Amalgo.Services.Tests.InGame;
 
-/// <summary>A service that passes every call on, except those that a test makes fail as a network would.</summary>
+/// <summary>A service that passes every call on, except those that a test makes fail or hang as a network would.</summary>
 public sealed class FailingService(IOnlineService inner) : IOnlineService
 {
     public HashSet<string> Failing { get; } = [];
 
-    Task<T> Pass<T>(string name, Func<Task<T>> call) => Failing.Contains(name)
+    /// <summary>Calls that never answer.</summary>
+    public HashSet<string> Hanging { get; } = [];
+
+    Task<T> Pass<T>(string name, Func<Task<T>> call) => Hanging.Contains(name)
+        ? new TaskCompletionSource<T>().Task
+        : Failing.Contains(name)
         ? Task.FromException<T>(new ServiceException(ServiceError.Unavailable, name + " failed"))
         : call();
 

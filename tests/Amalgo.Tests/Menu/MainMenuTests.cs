@@ -110,7 +110,7 @@ public sealed class MainMenuTests
         Assert.False(menu.StoreButton.Node.ActiveSelf);
         Assert.False(menu.CommunityButton.Node.ActiveSelf);
         Assert.False(menu.GroupButton.Node.ActiveSelf);
-        Assert.False(menu.AchievementButton.Interactable);
+        Assert.True(menu.AchievementButton.Interactable);
 
         LevelManager.Required.StartNewGame(3);
         Assert.True(run.Host.FramesUntil(() => Amalgo.Board.GameManager.Instance?.OperationState?.StateName == Amalgo.Board.StateName.BuildingState, 300));

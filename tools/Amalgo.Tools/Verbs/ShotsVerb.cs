@@ -5,7 +5,7 @@ using Amalgo.Framework;
 namespace Amalgo.Tools.Verbs;
 
 /// <summary>`shots DIR [--lang en|ch] [--size WxH]`: a PNG of every screen and panel, from the real renderer.</summary>
-static class ShotsVerb
+static partial class ShotsVerb
 {
     /// <summary>One picture: how to reach the screen, and when it has settled.</summary>
     sealed record Shot(string Name, Action Reach, Func<bool> Ready);
@@ -116,6 +116,10 @@ static class ShotsVerb
         held = 0;
         yield return new Shot("traps", () => Enemies.Showcase.Traps(new Vector2Int(-6, -5)),
             () => Enemies.Showcase.Frame(new Vector2(0, -5), 4.2f) && ++held > 30);
+        foreach (Shot shot in ProgressShots())
+        {
+            yield return shot;
+        }
     }
 
     static string? Option(string[] args, string name)

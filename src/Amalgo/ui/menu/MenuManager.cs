@@ -19,6 +19,8 @@ public sealed class MenuManager : MySingleton<MenuManager>
 
     public UITujian m_UITujian { get; set; } = null!;
 
+    public UIAchievement m_UIAchievement { get; set; } = null!;
+
     public UISetting m_UISetting { get; set; } = null!;
 
     public UIWechat m_UIWechat { get; set; } = null!;
@@ -42,6 +44,7 @@ public sealed class MenuManager : MySingleton<MenuManager>
         m_UIMenu.Initialize();
         m_UIMode.Initialize();
         m_UITujian.Initialize();
+        m_UIAchievement.Initialize();
         m_UISetting.Initialize();
         m_UIWechat.Initialize();
         m_UITestPanel.Initialize();
@@ -88,6 +91,12 @@ public sealed class MenuManager : MySingleton<MenuManager>
     {
         m_UIMenu.ClosePanel();
         m_UITujian.Show();
+    }
+
+    public void OpenAchievement()
+    {
+        m_UIMenu.ClosePanel();
+        m_UIAchievement.Show();
     }
 
     public void OpenSetting() => m_UISetting.Show();

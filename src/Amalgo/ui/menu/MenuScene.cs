@@ -16,6 +16,7 @@ public static class MenuScene
         manager.m_UIMenu = MenuLook.Panel<UIMenu>(node, "UIMenu");
         manager.m_UIMode = MenuLook.Panel<UIMode>(node, "UIMode");
         manager.m_UITujian = MenuLook.Panel<UITujian>(node, "UITujian");
+        manager.m_UIAchievement = MenuLook.Panel<UIAchievement>(node, "UIAchievement");
         manager.m_UIRecipeSet = MenuLook.Panel<UIRecipeSet>(node, "UIRecipeSet");
         manager.m_UIRuleSet = MenuLook.Panel<UIRuleSet>(node, "UIRuleSet");
         manager.m_UIWechat = MenuLook.Panel<UIWechat>(node, "UIWechat");

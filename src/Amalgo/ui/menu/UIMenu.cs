@@ -68,10 +68,7 @@ public sealed class UIMenu : IUserInterface
         PlayButton = Theme.MainButton(buttons.Node, T("MENU_START"), StartGameBtnClick, width: ButtonWidth, height: 92);
         m_ContinueGameBtn = Theme.Button(buttons.Node, T("MENU_CONTINUE"), ContinueBtnClick, width: ButtonWidth).Node;
         Theme.Button(buttons.Node, T("MENU_CATALOGUE"), TujianBtnClick, width: ButtonWidth);
-
-        // The achievements panel is not built yet: its button stays in place and takes no clicks.
-        AchievementButton = Theme.Button(buttons.Node, T("MENU_ACHIEVEMENTS"), null, width: ButtonWidth);
-        AchievementButton.Interactable = false;
+        AchievementButton = Theme.Button(buttons.Node, T("MENU_ACHIEVEMENTS"), AchievementBtnClick, width: ButtonWidth);
         Theme.Button(buttons.Node, T("MENU_SETTINGS"), SettingBtnClick, width: ButtonWidth);
         Theme.Button(buttons.Node, T("MENU_QUIT"), QuitGameBtnClick, width: ButtonWidth);
 
@@ -118,6 +115,8 @@ public sealed class UIMenu : IUserInterface
     public void StartGameBtnClick() => MenuManager.Instance?.OpenMode();
 
     public void TujianBtnClick() => MenuManager.Instance?.OpenTujian();
+
+    public void AchievementBtnClick() => MenuManager.Instance?.OpenAchievement();
 
     public void SettingBtnClick() => MenuManager.Instance?.m_UISetting.Show();
 

@@ -1,0 +1,63 @@
+using System.Collections;
+using Amalgo.Data;
+using Amalgo.Framework;
+using Amalgo.Progress;
+
+namespace Amalgo.UI;
+
+/// <summary>
+/// The pop-up of an achievement just earned, in the menu or in a battle: a card unfolds at the top right, stays six
+/// seconds and folds away. Each unlock has its own card, so several can stand at once.
+/// </summary>
+public sealed class AchievementUnlockTips : Component
+{
+    public const int SortOrder = 70;
+    public const float UnfoldSeconds = 0.5f;
+    public const float StaySeconds = 6;
+
+    public Node gridParent { get; private set; } = null!;
+
+    /// <summary>The cards on screen now.</summary>
+    public List<AchievementGrid> Showing { get; } = [];
+
+    public static AchievementUnlockTips Create(Node parent)
+    {
+        Node canvasNode = parent.AddChild("AchievementCanvas");
+        canvasNode.Add<UiRect>();
+        canvasNode.Add(new Canvas { SortOrder = SortOrder });
+        UiRect column = UiRect.Create(canvasNode, "Cards").SetSize(AchievementGrid.Width + 40, 600).Anchor(Align.TopRight, 20, 110);
+        Column list = column.Node.Add<Column>();
+        list.Spacing = 12;
+        list.ChildAlign = Align.Top;
+        list.ChildWidth = ChildSize.Fixed;
+        list.ChildHeight = ChildSize.Fixed;
+        AchievementUnlockTips tips = canvasNode.Add<AchievementUnlockTips>();
+        tips.gridParent = column.Node;
+        return tips;
+    }
+
+    public void UnlockAchievement(Achievement achievement) => StartRoutine(Pop(achievement));
+
+    IEnumerator Pop(Achievement achievement)
+    {
+        AchievementGrid card = AchievementGrid.Create(gridParent);
+        card.SetAch(achievement);
+        card.Face.Panel = Theme.PanelStyle with { Cut = 12 };
+        card.achDesTxt.Text = GameMultiLang.Text("ACH_UNLOCKED");
+        card.achDesTxt.Color = Theme.Value;
+        Showing.Add(card);
+        Node node = card.Node;
+        node.LocalScale = new Vector3(1, 0, 1);
+        node.ScaleTo(new Vector3(1, 1, 1), UnfoldSeconds);
+        Sound.Instance?.PlayUISound("Sound_Tips");
+        yield return Wait.Seconds(UnfoldSeconds + StaySeconds);
+        if (Component.Alive(card))
+        {
+            node.ScaleTo(new Vector3(1, 0, 1), UnfoldSeconds);
+        }
+
+        yield return Wait.Seconds(UnfoldSeconds);
+        Showing.Remove(card);
+        node.Destroy();
+    }
+}

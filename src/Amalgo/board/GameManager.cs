@@ -147,6 +147,7 @@ public sealed partial class GameManager : MySingleton<GameManager>
         RuleFactory.LoadSaveRules();
         RuleFactory.BeforeRules();
         RuleFactory.LoadRules();
+        m_MainUI?.SetRules(RuleFactory.Descriptions());
         m_WaveSystem?.LoadSaveWave();
         m_BoardSystem.LoadSaveGame();
         m_TechnologySystem?.LoadSaveGame();
@@ -327,8 +328,16 @@ public sealed partial class GameManager : MySingleton<GameManager>
     {
         if (show)
         {
-            m_TechSelectUI?.Show();
-            if (newChoice && m_ChallengeSystem?.GetCurrentChoice() is null)
+            if (!newChoice)
+            {
+                m_TechSelectUI?.Show();
+            }
+            else if (m_ChallengeSystem?.GetCurrentChoice() is { } choice)
+            {
+                m_TechSelectUI?.GetCurrentChoices(choice);
+                m_TechSelectUI?.Show();
+            }
+            else
             {
                 ConfirmChoice();
             }

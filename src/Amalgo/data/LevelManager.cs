@@ -199,6 +199,7 @@ public sealed class LevelManager : MySingleton<LevelManager>
         {
             HasLastGame = true,
             ChallengeChoicePicked = GameRes.ChallengeChoicePicked,
+            SaveRules = Progress.RuleFactory.SaveRules(),
             SaveRes = GameRes.SaveRes,
             SaveContents = contents,
             SaveBattleRecipes = recipes,

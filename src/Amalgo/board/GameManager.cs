@@ -64,6 +64,9 @@ public sealed partial class GameManager : MySingleton<GameManager>
         lm.LevelEnd = false;
         lm.LevelWin = false;
         ConstructHelper.Initialize();
+        // Run-wide buffs and skills are the rules' and technologies' of this battle alone, however the last one ended.
+        EnemyBuffFactory.Release();
+        Turrets.TurretSkillFactory.Release();
         TechnologyFactory.SetBattleTechs();
         GameRes.Initialize(m_MainUI, m_FuncUI, m_WaveSystem, m_BluePrintShopUI);
 

@@ -335,10 +335,9 @@ public sealed partial class GameManager : MySingleton<GameManager>
             {
                 m_TechSelectUI?.Show();
             }
-            else if (m_ChallengeSystem?.GetCurrentChoice() is { } choice)
+            else if (m_ChallengeSystem?.GetCurrentChoice() is ChallengeChoice choice)
             {
                 m_TechSelectUI?.GetCurrentChoices(choice);
-                m_TechSelectUI?.Show();
             }
             else
             {

@@ -3,7 +3,7 @@ using Amalgo.Framework;
 namespace Amalgo.UI;
 
 /// <summary>The panel of technology cards and challenge choices. Still lacks the cards.</summary>
-public sealed partial class TechSelectUI : IUserInterface
+public sealed class TechSelectUI : IUserInterface
 {
     public void GetRandomTechs()
     {
@@ -11,5 +11,20 @@ public sealed partial class TechSelectUI : IUserInterface
 
     public void LoadSaveGame()
     {
+    }
+
+    /// <summary>Deals a challenge row: it stays open until a card is taken or the row is skipped.</summary>
+    public void GetCurrentChoices(Data.ChallengeChoice challengeChoice)
+    {
+        GameRes.ChallengeChoicePicked = false;
+        Show();
+    }
+
+    public void SkipChoices()
+    {
+        GameRes.SkipTimes += 1;
+        Hide();
+        Board.GameManager.Instance?.GainMoney(100);
+        Board.GameManager.Instance?.ConfirmChoice();
     }
 }

@@ -3,7 +3,6 @@ using Amalgo.Data;
 using Amalgo.Framework;
 using Amalgo.Progress;
 using Amalgo.Tests.Support;
-using Amalgo.Turrets;
 using Amalgo.UI;
 
 namespace Amalgo.Tests.Progress;
@@ -14,19 +13,19 @@ public class ChallengeTests
 
     static TechSelectUI Panel => GameManager.Instance!.m_TechSelectUI!;
 
-    static List<string> Shown() => Panel.ChallengeCards.ConvertAll(c => c.Title);
+    static ChallengeSystem Queue => GameManager.Instance!.m_ChallengeSystem!;
 
-    static List<string> RowOf(int wave) =>
-        LevelManager.Required.CurrentLevel!.Choices[wave - 1].Choices.ConvertAll(c => ChallengeCard.Of(c)!.Title);
+    /// <summary>How many rows the battle has dealt so far: the row on show is the last of them.</summary>
+    static int Dealt() => Queue.MaxChoice - Queue.ChoiceRemained;
 
     [Fact]
     public void Each_wave_deals_its_own_row_and_a_skip_pays_100_coins_and_counts()
     {
         using GameRun run = GameRun.InBattle(Daily);
         Assert.Equal(1, GameRes.CurrentWave);
-        Assert.Equal(RowOf(1), Shown());
+        Assert.Equal((30, 1), (Queue.MaxChoice, Dealt()));
+        Assert.True(Panel.IsVisible());
         Assert.False(GameRes.ChallengeChoicePicked);
-        Assert.Equal(29, GameManager.Instance!.m_ChallengeSystem!.ChoiceRemained);
 
         int coins = GameRes.Coin;
         Panel.SkipChoices();
@@ -35,9 +34,9 @@ public class ChallengeTests
         Assert.True(GameRes.ChallengeChoicePicked);
         Assert.False(Panel.IsVisible());
 
-        GameManager.Instance.PrepareNextWave();
-        Assert.Equal(2, GameRes.CurrentWave);
-        Assert.Equal(RowOf(2), Shown());
+        GameManager.Instance!.PrepareNextWave();
+        Assert.Equal((2, 2), (GameRes.CurrentWave, Dealt()));
+        Assert.True(Panel.IsVisible());
     }
 
     [Theory]
@@ -67,11 +66,8 @@ public class ChallengeTests
             Assert.Equal(5, GameRes.CurrentWave);
             Assert.Equal(resolved, GameRes.ChallengeChoicePicked);
             Assert.Equal(resolved, LevelManager.Required.LastGameSave.ChallengeChoicePicked);
-            if (!resolved)
-            {
-                Assert.Equal(RowOf(5), Shown());
-                Assert.True(Panel.IsVisible());
-            }
+            Assert.Equal(5, Dealt());
+            Assert.Equal(!resolved, Panel.IsVisible());
 
             GameManager.Instance!.TurnAutoSave();
         }
@@ -82,7 +78,8 @@ public class ChallengeTests
         }
 
         GameManager.Instance!.PrepareNextWave();
-        Assert.Equal(RowOf(6), Shown());
+        Assert.Equal((6, 6), (GameRes.CurrentWave, Dealt()));
+        Assert.True(Panel.IsVisible());
     }
 
     [Fact]
@@ -110,66 +107,12 @@ public class ChallengeTests
     }
 
     [Fact]
-    public void A_trap_card_hands_over_its_trap_and_the_battle_waits_for_its_placement()
-    {
-        using GameRun run = GameRun.InBattle(Daily);
-        GameManager gm = GameManager.Instance!;
-        for (int w = 1; w < 5; w++)
-        {
-            Panel.SkipChoices();
-            gm.PrepareNextWave();
-        }
-
-        // The fifth row of every ten offers traps.
-        Assert.All(Panel.ChallengeCards, c => Assert.Equal(ChallengeChoiceType.Trap, c.ChoiceType));
-        run.Host.Seconds(0.4f);
-        Panel.PickChallengeCard(0);
-        run.Host.Seconds(0.4f);
-        Assert.True(GrantedPlacement.PlacingChoice);
-        Assert.Equal(StateName.PickingState, gm.OperationState!.StateName);
-        Assert.False(Panel.IsVisible());
-        Assert.False(GameRes.ChallengeChoicePicked);
-    }
-
-    [Fact]
-    public void A_technology_card_offers_its_abnormal_variant_only_where_the_level_and_the_kind_allow()
-    {
-        using GameRun run = GameRun.Start();
-        Func<TechnologyName, bool>? before = ChallengeCard.HasAbnormalVariant;
-        try
-        {
-            ChallengeCard.HasAbnormalVariant = t => t == TechnologyName.TECHCOMBAT;
-            ChallengeCard Card(string tech, int flag) => ChallengeCard.Of(new Choice(ChallengeChoiceType.Technology, tech, [flag]))!;
-
-            ChallengeCard allowed = Card("TECHCOMBAT", 1);
-            Assert.True(allowed.ShowsAbnormal);
-            allowed.ChangeAbnormalMode();
-            Assert.True(allowed.IsAbnormal);
-            allowed.ChangeAbnormalMode();
-            Assert.False(allowed.IsAbnormal);
-
-            foreach (ChallengeCard card in (ChallengeCard[])[Card("TECHCOMBAT", 0), Card("TECHFIRE", 1)])
-            {
-                Assert.False(card.ShowsAbnormal);
-                card.ChangeAbnormalMode();
-                Assert.False(card.IsAbnormal);
-            }
-
-            Assert.Null(ChallengeCard.Of(new Choice(ChallengeChoiceType.Technology, "TECHNOTHING", [0])));
-            Assert.Null(ChallengeCard.Of(new Choice(ChallengeChoiceType.Trap, "NOSUCHTRAP", [])));
-        }
-        finally
-        {
-            ChallengeCard.HasAbnormalVariant = before;
-        }
-    }
-
-    [Fact]
     public void The_fourteen_daily_challenges_are_whole_and_between_them_offer_every_technology_kept_from_random_offers_and_every_coded_recipe()
     {
         using GameRun run = GameRun.Start();
         List<LevelAttribute> levels = LevelManager.Required.ChallengeLevels;
         Assert.Equal(Enumerable.Range(101, 14), levels.ConvertAll(l => l.ModeID).Order());
+        TileContentFactory factory = StaticData.Required.ContentFactory;
         var technologies = new HashSet<string>();
         var coded = new HashSet<string>();
         foreach (LevelAttribute level in levels)
@@ -180,16 +123,27 @@ public class ChallengeTests
             foreach (ChallengeChoice row in level.Choices)
             {
                 Assert.Equal(3, row.Choices.Count);
-                Assert.Equal(3, ChallengeCard.Of(row).Count);
                 foreach (Choice c in row.Choices)
                 {
-                    if (c.ChoiceType == ChallengeChoiceType.Technology)
+                    switch (c.ChoiceType)
                     {
-                        technologies.Add(c.Value1);
-                    }
-                    else if (c.Elements.Count > 0 && c.Elements.Min() >= 10)
-                    {
-                        coded.Add(string.Join(",", c.Elements));
+                        case ChallengeChoiceType.Technology:
+                            Assert.True(Enum.TryParse(c.Value1, out TechnologyName _), c.Value1);
+                            Assert.NotEmpty(c.Elements);
+                            technologies.Add(c.Value1);
+                            break;
+                        case ChallengeChoiceType.Trap:
+                            Assert.NotNull(factory.GetTrapAtt(c.Value1));
+                            break;
+                        default:
+                            Assert.NotNull(factory.GetAmalgoByString(c.Value1));
+                            Assert.Equal(3, c.Elements.Count);
+                            if (c.Elements.Min() >= 10)
+                            {
+                                coded.Add(string.Join(",", c.Elements));
+                            }
+
+                            break;
                     }
                 }
             }

@@ -26,11 +26,8 @@ public sealed class WeeklyParam_Endless
     {
         RuleFactory.Initialize();
         WeeklyParam_Endless weekly = ContentFile.Exists(File) ? ContentFile.Load<WeeklyParam_Endless>(File) : new();
-        HashSet<string> composites = [];
-        foreach (TurretAttribute turret in ContentLibrary.Current.Turrets.Values)
-        {
-            composites.Add(turret.Name);
-        }
+        // The lint reads this before any library is loaded.
+        Dictionary<string, TurretAttribute> turrets = ContentLibrary.Current.Turrets.Count > 0 ? ContentLibrary.Current.Turrets : ContentLibrary.Load().Turrets;
 
         for (int i = 0; i < weekly.EndlessParams.Count; i++)
         {
@@ -45,9 +42,9 @@ public sealed class WeeklyParam_Endless
 
             foreach (string recipe in week.Recipes)
             {
-                if (composites.Count > 0 && !composites.Contains(recipe))
+                if (!turrets.TryGetValue(recipe, out TurretAttribute? turret) || turret.Rare is < 1 or > 6)
                 {
-                    throw new ContentError(File, $"endlessParams[{i}]", $"no composite is called '{recipe}'");
+                    throw new ContentError(File, $"endlessParams[{i}]", $"no composite of rarity 1 to 6 is called '{recipe}'");
                 }
             }
         }

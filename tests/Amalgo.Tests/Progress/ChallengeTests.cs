@@ -187,7 +187,16 @@ public class ChallengeTests
             Assert.Equal([1, 2, 3, 4, 5, 6], week.Recipes.ConvertAll(n => StaticData.Required.ContentFactory.GetAmalgoByString(n)!.Rare));
         }
 
+        var generated = new WeeklyParam_Endless { GenerateCount = 4, RuleCount = 3 };
+        Chance.SeedAll(5);
+        generated.GenerateParam();
+        Assert.Equal([0, 1, 2, 3], generated.EndlessParams.ConvertAll(p => p.Version));
+        Assert.All(generated.EndlessParams, p => Assert.Equal(3, p.RuleNames.Distinct().Count(r => RuleFactory.GetRule(r) is not null)));
+        Assert.All(generated.EndlessParams, p => Assert.Equal([1, 2, 3, 4, 5, 6],
+            p.Recipes.ConvertAll(n => StaticData.Required.ContentFactory.GetAmalgoByString(n)!.Rare)));
+
         Assert.Equal(ModeType.Endless, LevelManager.Required.GetLevelAtt(11)!.ModeType);
+        Assert.Equal(101, LevelManager.Required.ChallengeLevels[0].ModeID);
         Assert.Equal((ModeType.Endless, 1), (LevelManager.Required.GetLevelAtt(12)!.ModeType, LevelManager.Required.GetLevelAtt(12)!.Level));
     }
 

@@ -48,8 +48,8 @@ public sealed class Game : MySingleton<Game>
         StaticData.Required.Initialize();
         Turrets.TurretSkillFactory.Initialize();
         Enemies.EnemyBuffFactory.Initialize();
-        Progress.RuleFactory.Initialize();
         Log.Info("Amalgo " + BuildInfo.Current.Version + " started");
+        Progress.RuleFactory.Initialize();
         TaptapManager.Instance?.Initialized();
     }
 

@@ -6,6 +6,7 @@ using Amalgo.Progress;
 using Amalgo.Tests.Menu;
 using Amalgo.Tests.Support;
 using Amalgo.Turrets;
+using Amalgo.UI.Menu;
 
 namespace Amalgo.Tests.Progress;
 
@@ -143,6 +144,24 @@ public class RuleTests
         lm.LastGameSave.SaveRules = [(int)RuleName.RULE_COLD, (int)RuleName.RULE_TRAP, 77];
         RuleFactory.LoadSaveRules();
         Assert.Equal([RuleName.RULE_TRAP], RuleFactory.BattleRules.ConvertAll(r => r.RuleName));
+    }
+
+    [Fact]
+    public void The_weekly_run_plays_the_rules_and_recipes_of_the_set_that_its_version_picks()
+    {
+        using MenuRun run = MenuRun.Start(passed: 9);
+        LevelManager.Required.LocalEndlessVersion = 19;
+        EndlessWeekly weekly = run.Menu.m_UIMode.m_UIEndlessMode.endlessWeekly;
+        weekly.SetArea(true);
+        EndlessParam week = WeeklyParam_Endless.Load().EndlessParams[19 % 12];
+        Assert.Equal(week.RuleNames, weekly.m_BattleRule.SelectedRules);
+
+        weekly.EndlessModeStart();
+        Assert.True(run.Host.FramesUntil(() => GameManager.Instance?.OperationState?.StateName == StateName.BuildingState, 300));
+        Assert.Equal(12, LevelManager.Required.CurrentLevel!.ModeID);
+        Assert.Equal(week.RuleNames, RuleFactory.BattleRules.ConvertAll(r => r.RuleName));
+        Assert.Equal(week.Recipes, StaticData.Required.ContentFactory.BattleRecipes.ConvertAll(r => r.Name));
+        Assert.Equal(19, GameRes.EndlessVersion);
     }
 
     static GameRun StartCustom(RuleName[] rules)

@@ -137,13 +137,17 @@ public class RuleTests
     }
 
     [Fact]
-    public void A_save_naming_a_rule_nobody_may_choose_continues_without_it()
+    public void A_save_or_a_list_naming_a_rule_nobody_may_choose_goes_on_without_it()
     {
         using GameRun run = StartCustom([RuleName.RULE_TRAP]);
         LevelManager lm = LevelManager.Required;
         lm.LastGameSave.SaveRules = [(int)RuleName.RULE_COLD, (int)RuleName.RULE_TRAP, 77];
         RuleFactory.LoadSaveRules();
         Assert.Equal([RuleName.RULE_TRAP], RuleFactory.BattleRules.ConvertAll(r => r.RuleName));
+
+        // By name the same holds: only a registered rule joins.
+        RuleFactory.BattleRules.AddRange([RuleName.RULE_RICH, RuleName.RULE_CHIP]);
+        Assert.Equal([RuleName.RULE_TRAP, RuleName.RULE_CHIP], RuleFactory.BattleRules.ConvertAll(r => r.RuleName));
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public static class RuleFactory
     public static Dictionary<RuleName, Rule>? RuleDIC { get; private set; }
 
     /// <summary>The rules of the coming or running battle, in the order chosen. A battle's end leaves them for its end screen.</summary>
-    public static List<Rule> BattleRules { get; private set; } = [];
+    public static RuleList BattleRules { get; private set; } = [];
 
     /// <summary>Every rule kind, registered or not, for those that check each kind's effect.</summary>
     public static IEnumerable<Rule> AllKinds()
@@ -72,13 +72,7 @@ public static class RuleFactory
     public static void SetBattleRules(IEnumerable<RuleName> names)
     {
         BattleRules.Clear();
-        foreach (RuleName name in names)
-        {
-            if (GetRule(name) is { } rule)
-            {
-                BattleRules.Add(rule);
-            }
-        }
+        BattleRules.AddRange(names);
     }
 
     public static void BeforeRules()

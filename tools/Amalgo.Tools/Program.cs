@@ -9,11 +9,12 @@ return (args.Length > 0 ? args[0] : "") switch
     "play" => PlayVerb.Run(args[1..], Console.Out),
     "shots" => ShotsVerb.Run(args[1..]),
     "sound" => SoundVerb.Run(args),
+    "challenges" => ChallengesVerb.Run(args[1..]),
     _ => Usage(),
 };
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: Amalgo.Tools VERB [ARGS...]  (verbs: check, play, shots, sound)");
+    Console.Error.WriteLine("usage: Amalgo.Tools VERB [ARGS...]  (verbs: check, play, shots, sound, challenges)");
     return 2;
 }

@@ -64,6 +64,9 @@ public sealed partial class GameManager : MySingleton<GameManager>
         lm.LevelEnd = false;
         lm.LevelWin = false;
         ConstructHelper.Initialize();
+        // Run-wide buffs and skills are the rules' and technologies' of this battle alone, however the last one ended.
+        EnemyBuffFactory.Release();
+        Turrets.TurretSkillFactory.Release();
         TechnologyFactory.SetBattleTechs();
         GameRes.Initialize(m_MainUI, m_FuncUI, m_WaveSystem, m_BluePrintShopUI);
 
@@ -147,6 +150,7 @@ public sealed partial class GameManager : MySingleton<GameManager>
         RuleFactory.LoadSaveRules();
         RuleFactory.BeforeRules();
         RuleFactory.LoadRules();
+        m_MainUI?.SetRules(RuleFactory.Descriptions());
         m_WaveSystem?.LoadSaveWave();
         m_BoardSystem.LoadSaveGame();
         m_TechnologySystem?.LoadSaveGame();
@@ -327,8 +331,15 @@ public sealed partial class GameManager : MySingleton<GameManager>
     {
         if (show)
         {
-            m_TechSelectUI?.Show();
-            if (newChoice && m_ChallengeSystem?.GetCurrentChoice() is null)
+            if (!newChoice)
+            {
+                m_TechSelectUI?.Show();
+            }
+            else if (m_ChallengeSystem?.GetCurrentChoice() is ChallengeChoice choice)
+            {
+                m_TechSelectUI?.GetCurrentChoices(choice);
+            }
+            else
             {
                 ConfirmChoice();
             }

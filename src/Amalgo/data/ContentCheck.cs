@@ -23,6 +23,7 @@ public static partial class ContentCheck
             CheckSounds(Sound.LoadList(), findings);
             Keybindings keys = Keybindings.Load();
             CheckKeys(keys, findings);
+            Progress.WeeklyParam_Endless.Load();
         }
         catch (ContentError e)
         {

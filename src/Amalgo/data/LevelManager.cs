@@ -187,6 +187,7 @@ public sealed partial class LevelManager : MySingleton<LevelManager>
         {
             HasLastGame = true,
             ChallengeChoicePicked = GameRes.ChallengeChoicePicked,
+            SaveRules = Progress.RuleFactory.SaveRules(),
             SaveRes = GameRes.SaveRes,
             SaveContents = contents,
             SaveBattleRecipes = recipes,

@@ -49,6 +49,7 @@ public sealed class Game : MySingleton<Game>
         Turrets.TurretSkillFactory.Initialize();
         Enemies.EnemyBuffFactory.Initialize();
         Log.Info("Amalgo " + BuildInfo.Current.Version + " started");
+        Progress.RuleFactory.Initialize();
         TaptapManager.Instance?.Initialized();
     }
 

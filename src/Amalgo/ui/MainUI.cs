@@ -106,7 +106,7 @@ public sealed class MainUI : IUserInterface
         SetActive();
         SetGameSpeed(1);
         SetTechBtn();
-        SetRules([]);
+        SetRules(Progress.RuleFactory.Descriptions());
         TipsManager.LanguageChanged -= Relabel;
         TipsManager.LanguageChanged += Relabel;
     }

@@ -22,7 +22,8 @@ public sealed class MainMenuTests
         run.Click(standard.LowerButton);
         run.Click(standard.LowerButton);
         Assert.Equal(3, standard.SelectDifficulty);
-        RuleFactory.BattleRules.Add(RuleName.RULE_COLD);
+        RuleFactory.SetBattleRules([RuleName.RULE_TRAP]);
+        Assert.NotEmpty(RuleFactory.BattleRules);
         run.Click(standard.StartButton);
 
         Assert.True(run.Host.FramesUntil(() => run.Run.Game.CurrentState == "BattleState", 300));

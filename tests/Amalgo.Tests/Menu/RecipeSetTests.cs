@@ -61,15 +61,16 @@ public sealed class RecipeSetTests
 
         selector.OpenRuleSet();
         run.Host.Seconds(0.3f);
-        rules.m_RuleGrids[3].Toggle.IsOn = true;
-        rules.m_RuleGrids[1].Toggle.IsOn = true;
+        Toggle Grid(RuleName name) => rules.m_RuleGrids.Find(g => g.Rule == name).Toggle;
+        Grid(RuleName.RULE_AMOUNT).IsOn = true;
+        Grid(RuleName.RULE_TRAP).IsOn = true;
         rules.ClosePanel();
-        Assert.Equal([RuleName.RULE_COLD, RuleName.RULE_AMOUNT], selector.SelectedRules);
-        Assert.Equal(GameRun.Text("RULE_COLD") + "\n" + GameRun.Text("RULE_AMOUNT") + "\n", selector.ruleTxt.Text);
+        Assert.Equal([RuleName.RULE_TRAP, RuleName.RULE_AMOUNT], selector.SelectedRules);
+        Assert.Equal(GameRun.Text("RULE_TRAP") + "\n" + GameRun.Text("RULE_AMOUNT") + "\n", selector.ruleTxt.Text);
 
         selector.OpenRuleSet();
-        rules.m_RuleGrids[3].Toggle.IsOn = false;
-        rules.m_RuleGrids[1].Toggle.IsOn = false;
+        Grid(RuleName.RULE_AMOUNT).IsOn = false;
+        Grid(RuleName.RULE_TRAP).IsOn = false;
         rules.ClosePanel();
         Assert.Empty(selector.SelectedRules!);
         Assert.Equal("", selector.ruleTxt.Text);

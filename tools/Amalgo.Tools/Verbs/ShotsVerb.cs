@@ -105,6 +105,15 @@ static partial class ShotsVerb
             () => Game.Instance?.CurrentState == "MenuState" && Game.Instance.transition!.Cover == 0 &&
                   UI.Menu.MenuManager.Instance is { Initialized: true });
         yield return new Shot(
+            "rules",
+            () => UI.Menu.MenuManager.Instance?.m_UIRuleSet.Show(),
+            () => UI.Menu.MenuManager.Instance?.m_UIRuleSet.IsVisible() == true);
+        yield return new Shot(
+            "challenge",
+            () => LevelManager.Instance?.StartNewGame(101),
+            () => Game.Instance?.CurrentState == "BattleState" && Game.Instance.transition!.Cover == 0 &&
+                  LevelManager.Instance?.CurrentLevel?.ModeID == 101 && Board.GameManager.Instance?.m_TechSelectUI?.IsVisible() == true);
+        yield return new Shot(
             "battle",
             () => LevelManager.Instance?.StartNewGame(3),
             () => Game.Instance?.CurrentState == "BattleState" && Game.Instance.transition!.Cover == 0);

@@ -50,8 +50,7 @@ public sealed class BattleRule : Component
     {
         if (SelectedRules is not null)
         {
-            RuleFactory.BattleRules.Clear();
-            RuleFactory.BattleRules.AddRange(SelectedRules);
+            RuleFactory.SetBattleRules(SelectedRules);
         }
     }
 

@@ -1,11 +1,9 @@
 using System.Collections;
 using Amalgo.Data;
+using Amalgo.Progress;
 using static Amalgo.UI.Menu.MenuLook;
 
 namespace Amalgo.UI.Menu;
-
-/// <summary>One week's endless content: its rules and its recipes.</summary>
-public sealed record EndlessParam(List<RuleName> RuleNames, List<string> Recipes);
 
 /// <summary>
 /// The weekly endless run: the week's rules and recipes, picked by the endless board's version; until that version has
@@ -32,7 +30,7 @@ public sealed class EndlessWeekly : Component
     public bool isReconnecting { get; private set; }
 
     /// <summary>The weekly entries; the week's is the endless version modulo their count.</summary>
-    public List<EndlessParam> EndlessParams { get; } = [];
+    public List<EndlessParam> EndlessParams { get; } = [.. WeeklyParam_Endless.Load().EndlessParams];
 
     public static EndlessWeekly Build(Node area, float width)
     {

@@ -1,5 +1,6 @@
 using Amalgo.Data;
 using Amalgo.Framework;
+using Amalgo.Progress;
 using static Amalgo.UI.Menu.MenuLook;
 
 namespace Amalgo.UI.Menu;
@@ -35,18 +36,22 @@ public sealed class UIRuleSet : IUserInterface
         Theme.MainButton(panel.Node, T("SET_CLOSE"), ClosePanel, width: 320).Rect.Anchor(Align.Bottom, 0, 26);
     }
 
-    /// <summary>The rules on offer are every rule of the game, in their order.</summary>
+    /// <summary>The rules on offer are the registered ones, in registration order, each with its picture.</summary>
     public override void Initialize()
     {
         base.Initialize();
-        foreach (RuleName rule in Enum.GetValues<RuleName>())
+        foreach (Rule rule in (RuleFactory.RuleDIC ?? []).Values)
         {
-            Toggle toggle = Theme.Toggle(contentParent, T(rule.ToString()), false, null, RowWidth);
+            Toggle toggle = Theme.Toggle(contentParent, T(rule.RuleName.ToString()), false, null, RowWidth);
             toggle.Rect.SetSize(RowWidth, 84);
+            Image icon = UiRect.Create(toggle.Node, "Icon").SetSize(64, 64).Anchor(Align.Left, 52).Node.Add<Image>();
+            icon.Picture = rule.Icon;
+            icon.RaycastTarget = false;
             Label caption = toggle.Node.GetInChildren<Label>()!;
+            caption.Rect.Stretch(128, 0, 0, 0);
             caption.Wrap = true;
             caption.FontSize = Theme.SmallSize + 2;
-            m_RuleGrids.Add((rule, toggle));
+            m_RuleGrids.Add((rule.RuleName, toggle));
         }
 
         Hide();

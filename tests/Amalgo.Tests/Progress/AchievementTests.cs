@@ -34,7 +34,7 @@ public class AchievementTests
         new("endless wave 65 with a rule", -1, false, () =>
         {
             GameRes.CurrentWave = 65;
-            RuleFactory.BattleRules.Add(RuleName.RULE_COLD);
+            RuleFactory.BattleRules.Add(RuleName.RULE_TRAP);
         }, []),
         new("difficulty 9 won in 9 minutes, no life lost", 9, true, () => GameRes.LevelStart = App.Now.AddMinutes(-9.5),
             ["ACH_EASY", "ACH_EXTREME", "ACH_DECEIVE", "ACH_CAKE", "ACH_FAST"]),

@@ -327,8 +327,15 @@ public sealed partial class GameManager : MySingleton<GameManager>
     {
         if (show)
         {
-            m_TechSelectUI?.Show();
-            if (newChoice && m_ChallengeSystem?.GetCurrentChoice() is null)
+            if (!newChoice)
+            {
+                m_TechSelectUI?.Show();
+            }
+            else if (m_ChallengeSystem?.GetCurrentChoice() is ChallengeChoice choice)
+            {
+                m_TechSelectUI?.GetCurrentChoices(choice);
+            }
+            else
             {
                 ConfirmChoice();
             }

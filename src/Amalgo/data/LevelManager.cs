@@ -198,6 +198,8 @@ public sealed class LevelManager : MySingleton<LevelManager>
         LastGameSave = new GameSave
         {
             HasLastGame = true,
+            SaveTechnologies = Progress.TechnologySystem.Save(Progress.TechnologySystem.GetTechnologies),
+            SavePickingTechs = Progress.TechnologySystem.Save(Progress.TechnologySystem.PickingTechs),
             ChallengeChoicePicked = GameRes.ChallengeChoicePicked,
             SaveRes = GameRes.SaveRes,
             SaveContents = contents,

@@ -50,7 +50,7 @@ public sealed class TechSelectUI : IUserInterface
         cards.ChildAlign = Align.Center;
 
         Row buttons = Theme.Row(root, 24);
-        buttons.Rect.Anchor(Align.Bottom, 0, 96).SetSize(10, 80);
+        buttons.Rect.Anchor(Align.Center, 0, -(TechSelectPanel.Height / 2) - 60).SetSize(10, 80);
         buttons.FitWidth = true;
         buttons.ChildAlign = Align.Center;
         TechSelectUI? ui = null;
@@ -81,9 +81,11 @@ public sealed class TechSelectUI : IUserInterface
         Hide();
     }
 
+    /// <summary>The function panel goes while the cards are up, so that no wave starts before they are resolved.</summary>
     public override void Show()
     {
         base.Show();
+        GameManager.Instance?.m_FuncUI?.Hide();
         isFold = false;
         foldBtnText.Text = GameMultiLang.Text("FOLD");
         selectParent.SetActive(true);

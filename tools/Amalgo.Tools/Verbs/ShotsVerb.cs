@@ -108,6 +108,12 @@ static class ShotsVerb
             "battle",
             () => LevelManager.Instance?.StartNewGame(3),
             () => Game.Instance?.CurrentState == "BattleState" && Game.Instance.transition!.Cover == 0);
+        yield return new Shot(
+            "techs",
+            () => Board.GameManager.Instance?.ShowTechSelect(true, false),
+            () => Board.GameManager.Instance?.m_TechSelectUI?.IsVisible() ?? false);
+        yield return new Shot("techs-abnormal", TechShots.AbnormalCard, () => true);
+        yield return new Shot("techs-acquired", TechShots.Acquired, () => true);
     }
 
     static string? Option(string[] args, string name)

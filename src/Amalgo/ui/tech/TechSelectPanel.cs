@@ -14,7 +14,7 @@ namespace Amalgo.UI;
 public sealed class TechSelectPanel : Component
 {
     public const float Width = 400;
-    public const float Height = 560;
+    public const float Height = 600;
 
     static readonly PanelStyle AbnormalStyle = Theme.CardStyle with { Edge = Theme.DangerLight, Highlight = new Color(1, 0.6f, 0.3f, 0.12f) };
 
@@ -75,7 +75,7 @@ public sealed class TechSelectPanel : Component
         name.Rect.Anchor(Align.Top, 0, 182).SetSize(Width - 40, 48);
         name.Overflow = TextOverflow.Shrink;
 
-        Label warning = Hud.Translated(rect.Node, "TECH_ABNORMALWARNING", TextKind.Small, 22, Align.Center);
+        Label warning = Hud.Translated(rect.Node, "TECH_ABNORMAL", TextKind.Small, 24, Align.Center);
         warning.Color = Theme.DangerLight;
         warning.Rect.Anchor(Align.Top, 0, 232).SetSize(Width - 40, 30);
 
@@ -85,12 +85,12 @@ public sealed class TechSelectPanel : Component
         elements.ChildAlign = Align.Center;
 
         RichLabel description = Theme.RichLabel(rect.Node, "", TextKind.Body);
-        description.FontSize = 24;
+        description.FontSize = 23;
         description.Wrap = true;
         description.Overflow = TextOverflow.Shrink;
         description.Align = Align.TopLeft;
         description.RaycastTarget = false;
-        description.Rect.Stretch(26, 168, 26, 272);
+        description.Rect.Stretch(24, 168, 24, 270);
 
         TechSelectPanel? card = null;
         Button abnormal = Theme.Button(rect.Node, GameMultiLang.Text("TECH_ABNORMALSWITCH"), () => card!.ChangeAbnormalMode(), null, Width - 52, 60);

@@ -13,11 +13,10 @@ public sealed class TechTips : TileTips
     public static TechTips Create(Node canvas)
     {
         Node node = Build(canvas, "TechTips", out Image frame, out Column body, out Image icon, out RichLabel title, out RichLabel description);
-        Node header = body.Node.Find("Header")!;
-        title.Rect.Stretch(112, 40, 0, 0);
-        Label abnormal = Hud.Translated(header, "TECH_ABNORMAL", TextKind.Small, 24);
+        Label abnormal = Hud.Translated(body.Node, "TECH_ABNORMALWARNING", TextKind.Small, 24);
         abnormal.Color = Theme.DangerLight;
-        abnormal.Rect.Stretch(112, 0, 0, 60);
+        abnormal.Wrap = true;
+        abnormal.Node.SetSiblingIndex(1);
         TechTips tips = node.Add<TechTips>();
         tips.Frame = frame;
         tips.Body = body;

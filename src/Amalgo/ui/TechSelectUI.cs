@@ -240,16 +240,6 @@ public sealed class TechSelectUI : IUserInterface
     static (Button Button, RichLabel Text) RichButton(Node parent, Action onClick)
     {
         Button b = Theme.Button(parent, "", onClick, null, 280, 76);
-        Label plain = Hud.Caption(b);
-        plain.Node.SetActive(false);
-        RichLabel rich = UiRect.Create(plain.Node.Parent!, "RichCaption").Node.Add<RichLabel>();
-        rich.FontSize = Theme.ButtonTextSize;
-        rich.Weight = FontWeight.Bold;
-        rich.Color = Theme.Text;
-        rich.Align = Align.Center;
-        rich.Wrap = false;
-        rich.Overflow = TextOverflow.Shrink;
-        rich.RaycastTarget = false;
-        return (b, rich);
+        return (b, Hud.RichCaption(b));
     }
 }

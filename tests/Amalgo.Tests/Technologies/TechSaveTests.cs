@@ -85,6 +85,23 @@ public sealed class TechSaveTests
     }
 
     [Fact]
+    public void Saving_with_a_granted_prism_in_hand_keeps_the_offer_pending_and_the_technology_untaken()
+    {
+        using TechField field = Start();
+        field.Offer(TechnologyName.TECHPRISM);
+        List<Technology> cards = [.. TechnologySystem.PickingTechs];
+        Panel.techSelectPanels[0].OnSelected();
+        field.Hold();
+
+        field.SaveAndContinue();
+
+        Assert.Empty(TechnologySystem.GetTechnologies);
+        Assert.Equal(cards, TechnologySystem.PickingTechs);
+        Assert.True(Panel.IsVisible());
+        Assert.Empty(Gm.amalgoTurrets.Behaviors);
+    }
+
+    [Fact]
     public void The_saved_entries_hold_the_name_flags_and_value_of_each_technology()
     {
         using TechField field = Start();

@@ -13,6 +13,8 @@ public sealed class TechListPanel : IUserInterface
 
     public Image rect { get; private set; } = null!;
 
+    public Grid grid { get; private set; } = null!;
+
     public List<TechItem> techItems { get; } = [];
 
     public static TechListPanel Create(Node canvas)
@@ -33,6 +35,7 @@ public sealed class TechListPanel : IUserInterface
         TechListPanel panel = node.Add<TechListPanel>();
         panel.rect = frame;
         panel.techItemParent = frame.Node;
+        panel.grid = grid;
         return panel;
     }
 
@@ -54,6 +57,7 @@ public sealed class TechListPanel : IUserInterface
         TechItem item = TechItem.Create(techItemParent, ItemSize);
         item.SetTechItem(tech);
         techItems.Add(item);
+        Relayout();
     }
 
     /// <summary>The first item of the same technology goes.</summary>
@@ -65,10 +69,14 @@ public sealed class TechListPanel : IUserInterface
             {
                 techItems.Remove(item);
                 item.Node.Destroy();
+                Relayout();
                 return;
             }
         }
     }
+
+    /// <summary>As wide as a row of what it holds, four at most.</summary>
+    void Relayout() => grid.Columns = Math.Clamp(techItems.Count, 1, Columns);
 
     void Clear()
     {

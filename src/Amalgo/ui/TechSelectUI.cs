@@ -86,6 +86,7 @@ public sealed class TechSelectUI : IUserInterface
     {
         base.Show();
         GameManager.Instance?.m_FuncUI?.Hide();
+        Sound.Instance?.PlayUISound("Sound_Tips");
         isFold = false;
         foldBtnText.Text = GameMultiLang.Text("FOLD");
         selectParent.SetActive(true);

@@ -64,8 +64,6 @@ public abstract class Technology
     /// <summary>An instance of that skill, read only for its key values.</summary>
     protected GlobalSkill? m_Skill { get; set; }
 
-    public GlobalSkillInfo? SkillInfo => m_SkillInfo;
-
     /// <summary>The enumeration name: the language key of the name and the stem of the description keys.</summary>
     public string TechName => TechnologyName.ToString();
 

@@ -16,6 +16,8 @@ public sealed class TechSelectPanel : Component
     public const float Width = 400;
     public const float Height = 600;
 
+    Tween? pop;
+
     static readonly PanelStyle AbnormalStyle = Theme.CardStyle with { Edge = Theme.DangerLight, Highlight = new Color(1, 0.6f, 0.3f, 0.12f) };
 
     public TechSelectUI Owner { get; set; } = null!;
@@ -124,6 +126,7 @@ public sealed class TechSelectPanel : Component
         m_TechAtt = ConstructHelper.ContentFactory.GetTechAtt(tech.TechnologyName);
         tech.IsAbnormal = false;
         UpdateInfo();
+        Pop();
     }
 
     /// <summary>Redraws a technology card; other cards keep what they were given.</summary>
@@ -159,6 +162,7 @@ public sealed class TechSelectPanel : Component
         techIcon.Picture = strategy.m_Att.Icon;
         SetElements((skill as ElementSkill)?.Elements ?? []);
         Plain();
+        Pop();
     }
 
     public void SetTrapInfo(TrapAttribute attribute)
@@ -171,6 +175,7 @@ public sealed class TechSelectPanel : Component
         desTxt.Text = GameMultiLang.Text(attribute.Name + "INFO");
         techIcon.Picture = attribute.Icon;
         Plain();
+        Pop();
     }
 
     public void ChangeAbnormalMode()
@@ -187,6 +192,7 @@ public sealed class TechSelectPanel : Component
         }
 
         UpdateInfo();
+        Pop();
     }
 
     public void OnSelected()
@@ -239,6 +245,17 @@ public sealed class TechSelectPanel : Component
         {
             Hud.Icon(choiceElement.Node, "icons/element-" + ElementNames[Math.Clamp(code % 10, 0, 4)], 40);
         }
+    }
+
+    /// <summary>A dealt or switched card settles into place.</summary>
+    void Pop()
+    {
+        pop?.Kill();
+        pop = Tweens.Custom(Node, UiAnim.Duration, (t, _) =>
+        {
+            float s = 0.9f + (0.1f * t);
+            Node.LocalScale = new Vector3(s, s, 1);
+        }).SetEase(Ease.OutBack).SetUnscaled();
     }
 
     void Plain()

@@ -101,6 +101,7 @@ public sealed class OfferTests
             field.Seconds(0.4f);
 
             Assert.True(Panel.IsVisible());
+            Assert.Equal(StateName.BuildingState, Gm.OperationState?.StateName);
             Assert.Equal(cards, TechnologySystem.PickingTechs);
             Assert.All(cards, t => Assert.False(t.IsAbnormal));
             Assert.Empty(TechnologySystem.GetTechnologies);

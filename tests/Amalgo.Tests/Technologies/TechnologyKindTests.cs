@@ -1,4 +1,6 @@
+using Amalgo.Board;
 using Amalgo.Data;
+using Amalgo.Enemies;
 using Amalgo.Framework;
 using Amalgo.Progress;
 using Amalgo.Turrets;
@@ -22,7 +24,7 @@ public sealed class TechnologyKindTests
 
         foreach (Technology tech in TechnologyFactory.AllTechs)
         {
-            Assert.StartsWith("tech/", Amalgo.Board.ConstructHelper.ContentFactory.GetTechAtt(tech.TechnologyName)!.Icon);
+            Assert.StartsWith("tech/", ConstructHelper.ContentFactory.GetTechAtt(tech.TechnologyName)!.Icon);
             Assert.NotEqual(tech.TechName, GameMultiLang.Text(tech.TechName));
             Assert.DoesNotContain("{", tech.Description);
             tech.IsAbnormal = true;
@@ -101,6 +103,31 @@ public sealed class TechnologyKindTests
     }
 
     [Theory]
+    [InlineData(TechnologyName.TECHPRISM, false, typeof(Prism))]
+    [InlineData(TechnologyName.TECHAMPLIFIER, false, typeof(Amplifier))]
+    [InlineData(TechnologyName.TECHBOUNTY, false, typeof(Bounty))]
+    [InlineData(TechnologyName.TECHTELEPORTOR, false, typeof(Teleportor))]
+    [InlineData(TechnologyName.TECHLEGEND, false, typeof(Bounty))]
+    [InlineData(TechnologyName.TECHLEGEND, true, typeof(Teleportor))]
+    [InlineData(TechnologyName.TECHINSTRUMENT, false, typeof(Prism))]
+    [InlineData(TechnologyName.TECHINSTRUMENT, true, typeof(Amplifier))]
+    [InlineData(TechnologyName.TECHMARK, false, typeof(MarkTrap))]
+    public void A_placing_kind_hands_over_its_content_and_the_battle_picks(TechnologyName name, bool abnormal, Type content)
+    {
+        using TechField field = Start();
+        Technology tech = Tech(name);
+        tech.IsAbnormal = abnormal;
+
+        Assert.True(tech.OnGet2());
+        field.Seconds(0.4f);
+
+        Assert.Equal(StateName.PickingState, Gm.OperationState?.StateName);
+        GameTileContent held = DraggingShape.PickingShape!.tileShape.tiles[0].Content;
+        Assert.IsType(content, held);
+        Assert.True(held is not TrapContent trap || trap.IsReveal);
+    }
+
+    [Theory]
     [InlineData(false, 99, 0, 199)]
     [InlineData(false, 100, 0, 100)]
     [InlineData(true, 50, 0, 50)]
@@ -117,7 +144,7 @@ public sealed class TechnologyKindTests
         Techs.OnTurnEnd();
         for (int i = 0; i < composites; i++)
         {
-            TechnologySystem.OnAmalgo(Amalgo.Board.ConstructHelper.GetSpecificStrategyByString("SNIPER", [0, 0, 0], [1, 1, 1], 1)!);
+            TechnologySystem.OnAmalgo(ConstructHelper.GetSpecificStrategyByString("SNIPER", [0, 0, 0], [1, 1, 1], 1)!);
         }
 
         Assert.Equal(coins + ((expected - coins) * factor), GameRes.Coin, 0);

@@ -114,6 +114,7 @@ static class ShotsVerb
             () => Board.GameManager.Instance?.m_TechSelectUI?.IsVisible() ?? false);
         yield return new Shot("techs-abnormal", TechShots.AbnormalCard, () => true);
         yield return new Shot("techs-acquired", TechShots.Acquired, () => true);
+        yield return new Shot("choices", TechShots.Choices, () => true);
     }
 
     static string? Option(string[] args, string name)

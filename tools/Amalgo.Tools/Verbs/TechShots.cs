@@ -4,7 +4,7 @@ using Amalgo.Progress;
 
 namespace Amalgo.Tools.Verbs;
 
-/// <summary>How the shots reach the technology panel's other looks: a card turned abnormal, and the acquired list.</summary>
+/// <summary>How the shots reach the technology panel's other looks: a card turned abnormal, the acquired list and a challenge choice.</summary>
 static class TechShots
 {
     /// <summary>The first card becomes one that may switch, switched.</summary>
@@ -18,6 +18,18 @@ static class TechShots
         tech.CanAbnormal = true;
         ui.techSelectPanels[0].SetTechInfo(tech);
         ui.techSelectPanels[0].ChangeAbnormalMode();
+    }
+
+    /// <summary>A challenge choice row: a technology, a trap and a composite turret.</summary>
+    public static void Choices()
+    {
+        UI.TipsManager.Instance?.HideTips();
+        GameManager.Instance?.m_TechnologySystem?.m_TechPanel?.Hide();
+        GameManager.Instance?.m_TechSelectUI?.GetCurrentChoices(new ChallengeChoice([
+            new Choice(ChallengeChoiceType.Technology, "TECHTEMP", [1]),
+            new Choice(ChallengeChoiceType.Trap, "STUNTRAP", []),
+            new Choice(ChallengeChoiceType.Turret, "MORTAR", [3, 3, 4]),
+        ]));
     }
 
     /// <summary>Three cards taken without a placement; the list is open and one icon's tip shows.</summary>

@@ -34,7 +34,9 @@ public static class BattleScene
         gm.m_HealthWarning = hud.HealthWarning;
         gm.m_BluePrintShopUI = Panel<BluePrintShopUI>(root, "BluePrintShopUI");
         gm.m_GameEndUI = GameEndUI.Create(hud.Canvas.Node);
-        gm.m_TechSelectUI = Panel<TechSelectUI>(root, "TechSelectUI");
+        gm.m_TechSelectUI = TechSelectUI.Create(hud.Canvas.Node);
+        gm.m_TechnologySystem.m_TechPanel = TechListPanel.Create(hud.Canvas.Node);
+        hud.MainUI.m_TechPanel = gm.m_TechnologySystem.m_TechPanel;
         gm.m_SettingPanel = Panel<SettingPanel>(root, "SettingPanel");
     }
 

@@ -211,6 +211,7 @@ public sealed partial class GameManager : MySingleton<GameManager>
         m_ShapeSelectUI?.Release();
         m_GameEndUI?.Release();
         m_TechSelectUI?.Release();
+        m_TechnologySystem?.Release();
         GameRes.GameSpeed = 1;
     }
 

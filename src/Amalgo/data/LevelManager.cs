@@ -186,6 +186,8 @@ public sealed partial class LevelManager : MySingleton<LevelManager>
         LastGameSave = new GameSave
         {
             HasLastGame = true,
+            SaveTechnologies = Progress.TechnologySystem.Save(Progress.TechnologySystem.GetTechnologies),
+            SavePickingTechs = Progress.TechnologySystem.Save(Progress.TechnologySystem.PickingTechs),
             ChallengeChoicePicked = GameRes.ChallengeChoicePicked,
             SaveRules = Progress.RuleFactory.SaveRules(),
             SaveRes = GameRes.SaveRes,

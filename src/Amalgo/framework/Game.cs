@@ -48,6 +48,7 @@ public sealed class Game : MySingleton<Game>
         StaticData.Required.Initialize();
         Turrets.TurretSkillFactory.Initialize();
         Enemies.EnemyBuffFactory.Initialize();
+        Progress.TechnologyFactory.Initialize();
         Log.Info("Amalgo " + BuildInfo.Current.Version + " started");
         Progress.RuleFactory.Initialize();
         TaptapManager.Instance?.Initialized();

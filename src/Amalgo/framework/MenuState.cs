@@ -43,6 +43,7 @@ public sealed class MenuState(SceneStateController controller) : ISceneState(con
         StaticData.LockKeyboard = false;
         GameParam.ResetGameParam();
         RuleFactory.Release();
+        TechnologyFactory.ResetAllTech();
         MenuManager.Instance?.Initinal();
     }
 

@@ -207,7 +207,11 @@ public sealed class MainUI : IUserInterface
 
     public void TechBtnClick()
     {
-        if (m_TechPanel is null)
+        if (Board.GameManager.Instance?.m_TechnologySystem is { } techs)
+        {
+            techs.TechBtnClick();
+        }
+        else if (m_TechPanel is null)
         {
             MessageLine.Show(GameMultiLang.GetTraduction("NOTECH"));
         }

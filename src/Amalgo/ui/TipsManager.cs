@@ -30,6 +30,8 @@ public sealed class TipsManager : MySingleton<TipsManager>
 
     public BossTips m_BossTips { get; private set; } = null!;
 
+    public TechTips m_TechTips { get; private set; } = null!;
+
     public MessageUI m_MessageUI { get; private set; } = null!;
 
     public ConfirmPanel m_ConfirmPanel { get; private set; } = null!;
@@ -56,6 +58,7 @@ public sealed class TipsManager : MySingleton<TipsManager>
         m_EnemyTips = EnemyInfoTips.Create(canvasNode);
         m_BuyGroundTips = BuyGroundTips.Create(canvasNode);
         m_BossTips = BossTips.Create(canvasNode);
+        m_TechTips = TechTips.Create(canvasNode);
         m_MessageUI = MessageUI.Create(canvasNode);
         m_ConfirmPanel = ConfirmPanel.Create(canvasNode);
         m_BonusTips = BonusTips.Create(canvasNode);
@@ -70,6 +73,7 @@ public sealed class TipsManager : MySingleton<TipsManager>
         m_EnemyTips.Initialize();
         m_BuyGroundTips.Initialize();
         m_BossTips.Initialize();
+        m_TechTips.Initialize();
         m_MessageUI.Initialize();
         m_ConfirmPanel.Initialize();
         m_BonusTips.Initialize();
@@ -128,6 +132,14 @@ public sealed class TipsManager : MySingleton<TipsManager>
         m_BossTips.ReadSequenceInfo(boss, nextWave);
     }
 
+    public void ShowTechInfoTips(Progress.Technology tech, Vector2 pos)
+    {
+        HideTips();
+        SetCanvasPos(m_TechTips.Frame, pos);
+        m_TechTips.SetInfo(tech);
+        m_TechTips.Show();
+    }
+
     public void ShowTempTips(string text, Vector2 pos)
     {
         SetCanvasPos(m_TempTips.boxFrame, pos);
@@ -144,6 +156,7 @@ public sealed class TipsManager : MySingleton<TipsManager>
         m_EnemyTips.CloseTips();
         m_BuyGroundTips.CloseTips();
         m_BossTips.CloseTips();
+        m_TechTips.CloseTips();
         m_TempTips.Hide();
     }
 

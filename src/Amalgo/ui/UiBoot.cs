@@ -15,6 +15,8 @@ public static class UiBoot
         RichLabel.Sprites[3] = "icons/element-fire";
         RichLabel.Sprites[4] = "icons/element-dust";
         RichLabel.Sprites[7] = "icons/coin";
+        RichLabel.Sprites[8] = "icons/upside";
+        RichLabel.Sprites[9] = "icons/downside";
         RichLabel.Sprites[10] = "icons/skill-chip";
         TipsManager.ResetStatics();
     }

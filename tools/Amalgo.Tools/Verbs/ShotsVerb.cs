@@ -125,6 +125,13 @@ static partial class ShotsVerb
         held = 0;
         yield return new Shot("traps", () => Enemies.Showcase.Traps(new Vector2Int(-6, -5)),
             () => Enemies.Showcase.Frame(new Vector2(0, -5), 4.2f) && ++held > 30);
+        yield return new Shot(
+            "techs",
+            () => Board.GameManager.Instance?.ShowTechSelect(true, false),
+            () => Board.GameManager.Instance?.m_TechSelectUI?.IsVisible() ?? false);
+        yield return new Shot("techs-abnormal", TechShots.AbnormalCard, () => true);
+        yield return new Shot("techs-acquired", TechShots.Acquired, () => true);
+        yield return new Shot("choices", TechShots.Choices, () => true);
         foreach (Shot shot in ProgressShots())
         {
             yield return shot;

@@ -195,17 +195,19 @@ public sealed class MarkTrap : TrapContent
         base.ContentLandedCheck(hit);
     }
 
-    /// <summary>Taken back outside a challenge: the offer returns, as the technology system withdraws a grant.</summary>
+    /// <summary>Taken back: the offer or the choice returns, and the technology that granted it is withdrawn.</summary>
     public override void UndoUnSwitching()
     {
         if (LevelManager.Instance?.CurrentLevel?.ModeType == ModeType.Challenge)
         {
             base.UndoUnSwitching();
+            GrantedBuilding.WithdrawTech();
             return;
         }
 
         GameManager.Instance?.TransitionToState(StateName.BuildingState);
         GameManager.Instance?.ShowTechSelect(true, false);
+        GrantedBuilding.WithdrawTech();
         if (Node.ActiveSelf)
         {
             ObjectPool.Required.UnSpawn(this);

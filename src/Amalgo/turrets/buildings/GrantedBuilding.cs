@@ -12,6 +12,9 @@ static class GrantedBuilding
 {
     static bool InChallenge => LevelManager.Instance?.CurrentLevel?.ModeType == ModeType.Challenge;
 
+    /// <summary>Placed from a card: the battle is picking and no move is under way (not a restore, not a move).</summary>
+    static bool Granting => GameManager.Instance?.OperationState?.StateName == StateName.PickingState && GameRes.SwitchInfo is null;
+
     public static void Confirm(AmalgoTurret building)
     {
         if (InChallenge && GrantedPlacement.PlacingChoice)
@@ -19,7 +22,7 @@ static class GrantedBuilding
             GameManager.Instance?.ConfirmChoice();
             GrantedPlacement.PlacingChoice = false;
         }
-        else if (!building.IsSwitching)
+        else if (!building.IsSwitching && Granting)
         {
             GameManager.Instance?.ConfirmTechSelect();
         }
@@ -32,11 +35,22 @@ static class GrantedBuilding
             GrantedPlacement.PlacingChoice = false;
             ObjectPool.Required.UnSpawn(building);
             GameManager.Instance?.ShowChoices(true, false, false);
+            WithdrawTech();
             return;
         }
 
-        // The technology system withdraws the granting technology when it sees the offer again.
         GameManager.Instance?.ShowTechSelect(true, false);
+        WithdrawTech();
+    }
+
+    /// <summary>The technology whose card granted the placement is taken back with it.</summary>
+    public static void WithdrawTech()
+    {
+        if (GrantedPlacement.SelectingTech is { } name)
+        {
+            GameManager.Instance?.RemoveTech(Progress.TechnologyFactory.GetTech(name));
+        }
+
         GrantedPlacement.SelectingTech = null;
     }
 }

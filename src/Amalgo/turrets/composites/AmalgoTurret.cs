@@ -78,6 +78,8 @@ public abstract partial class AmalgoTurret : TurretContent
                 ObjectPool.Required.UnSpawn(mine);
             }
 
+            Progress.TechnologySystem.OnAmalgo(target);
+
             return;
         }
 
@@ -97,6 +99,10 @@ public abstract partial class AmalgoTurret : TurretContent
         if (!IsSwitching)
         {
             GameRes.TotalLandedAmalgo += 1;
+            if (Strategy is { } strategy)
+            {
+                Progress.TechnologySystem.OnAmalgo(strategy);
+            }
         }
     }
 

@@ -55,6 +55,22 @@ public static class Hud
 
     public static RichLabel? Detail(Button button) => button.Node.Find("Content/Detail")?.Get<RichLabel>();
 
+    /// <summary>Puts a rich-text caption, styled as the plain one, in the plain caption's place.</summary>
+    public static RichLabel RichCaption(Button button)
+    {
+        Label plain = Caption(button);
+        RichLabel rich = UiRect.Create(plain.Node.Parent!, "RichCaption").Node.Add<RichLabel>();
+        rich.FontSize = plain.FontSize;
+        rich.Weight = plain.Weight;
+        rich.Color = plain.Color;
+        rich.Align = Align.Center;
+        rich.Wrap = false;
+        rich.Overflow = TextOverflow.Shrink;
+        rich.RaycastTarget = false;
+        plain.Node.SetActive(false);
+        return rich;
+    }
+
     /// <summary>A button whose caption is a language entry.</summary>
     public static Button Button(Node parent, string key, Action onClick, string? detail, float width, float height)
     {

@@ -1,6 +1,7 @@
 using Amalgo.Board;
 using Amalgo.Data;
 using Amalgo.Framework;
+using Amalgo.Turrets;
 
 namespace Amalgo.Enemies;
 
@@ -182,12 +183,13 @@ public class TrapContent : GameTileContent
         }
     }
 
-    /// <summary>A granted trap that lands closes the choice that granted it.</summary>
+    /// <summary>A trap granted by a challenge card closes that card's choice when it lands.</summary>
     public override void ContentLandedCheck(Collider2D? hit)
     {
-        if (!IsSwitching && IsGrantedPlacement() && LevelManager.Instance?.CurrentLevel?.ModeType == ModeType.Challenge)
+        if (!IsSwitching && GrantedPlacement.PlacingChoice && LevelManager.Instance?.CurrentLevel?.ModeType == ModeType.Challenge)
         {
             GameManager.Instance?.ConfirmChoice();
+            GrantedPlacement.PlacingChoice = false;
         }
 
         if (hit?.Get<GameTile>() is { } old && old.Content != this)

@@ -99,4 +99,20 @@ public sealed class ChoiceCardTests
         Assert.False(TechSelectPanel.PlacingChoice);
         Assert.False(Panel.IsVisible());
     }
+
+    [Fact]
+    public void A_trap_card_closes_its_choice_when_the_trap_lands()
+    {
+        using TechField field = InChallenge();
+        Panel.GetCurrentChoices(Row("TECHMONEY", 0));
+
+        Panel.techSelectPanels[1].OnSelected();
+        Assert.True(TechSelectPanel.PlacingChoice);
+        field.Hold().ConfirmShape();
+        field.Seconds(0.5f);
+
+        Assert.True(GameRes.ChallengeChoicePicked);
+        Assert.False(TechSelectPanel.PlacingChoice);
+        Assert.False(Panel.IsVisible());
+    }
 }

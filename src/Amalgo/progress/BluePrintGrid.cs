@@ -59,7 +59,7 @@ public sealed partial class BluePrintGrid : ReusableObject
             }
         }
 
-        skillName = GameMultiLang.Text(skillName);
+        skillName = skillName.Length > 0 ? GameMultiLang.Text(skillName) : "";
         ShowCard();
         RefreshElementsSprite();
     }

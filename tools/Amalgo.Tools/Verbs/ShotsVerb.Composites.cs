@@ -73,7 +73,6 @@ static partial class ShotsVerb
         }
 
         strategy.AddElementSkill(TurretSkillFactory.GetElementSkill([0, 0, 3]));
-        TurretSkillFactory.AddGlobalSkillToStrategy(strategy);
         BasicTile tile = Land(ConstructHelper.ContentFactory.GetAmalgoContent(strategy), FreeCells().Dequeue());
         BoardSystem.SelectTile(tile);
     }

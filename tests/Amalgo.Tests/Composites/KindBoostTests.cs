@@ -39,4 +39,24 @@ public sealed class KindBoostTests
         };
         Assert.Equal(expected, actual, 4);
     }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_boosted_boomerang_thaws_the_frozen_turret_its_blade_passes(bool boosted, bool thawed)
+    {
+        using TurretField field = TurretField.Start();
+        field.Land("BOOMERRANG", 0, 0);
+        AmalgoTurret frozen = field.Land("SNIPER", 0, 2);
+        if (boosted)
+        {
+            TurretSkillFactory.AddGlobalSkill(new GlobalSkillInfo(GlobalSkillName.BoomerrangBuff, false));
+        }
+
+        frozen.Frost(30, null);
+        field.Dummy(0, 3);
+        field.Seconds(2);
+
+        Assert.Equal(thawed, frozen.Activated);
+    }
 }

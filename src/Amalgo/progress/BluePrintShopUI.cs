@@ -102,6 +102,9 @@ public sealed partial class BluePrintShopUI : IUserInterface
         {
             selected.OnBluePrintDeselect();
             BluePrintGrid.SelectingGrid = null;
+
+            // The card may leave the shop; its tips would offer to combine what is gone.
+            UI.TipsManager.Instance?.HideTips();
         }
 
         BluePrintGrid.AmalgoGrid = null;
@@ -226,6 +229,7 @@ public sealed partial class BluePrintShopUI : IUserInterface
         card.Strategy.AmalgoTurret();
         RemoveGrid(card);
         CheckAllBluePrint();
+        UI.TipsManager.Instance?.HideTips();
         BluePrintGrid.AmalgoGrid = card;
         GameEvents.Instance?.TempWordTrigger(AmalgoTrigger);
     }

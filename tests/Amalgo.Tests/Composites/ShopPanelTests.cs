@@ -54,6 +54,7 @@ public sealed class ShopPanelTests
         field.Seconds(0.5f);
         Assert.Equal(StateName.PickingState, GameManager.Instance!.OperationState?.StateName);
         Assert.DoesNotContain(card, BluePrintShopUI.ShopBluePrints);
+        Assert.False(tips.IsOpen);
 
         // The battle counts the composite; the profile takes the battle's count once, when it ends.
         int lifetime = LevelManager.Instance!.LifeTotalAmalgo;

@@ -43,7 +43,7 @@ public sealed class ElementGrid
     /// <summary>A slot's widgets: the turret it asks for, a glow when a held shape would fill it, a mark for a perfect element.</summary>
     public static ElementGrid Build(Node parent)
     {
-        UiRect rect = UiRect.Create(parent, "ElementGrid").SetSize(Width, 62);
+        UiRect rect = UiRect.Create(parent, "ElementGrid").SetSize(Width, 66);
         Image glow = UiRect.Create(rect.Node, "PreviewGlow").Anchor(Align.Top, 0, 0).SetSize(44, 44).Node.Add<Image>();
         glow.Panel = Theme.InsetStyle with { Edge = Theme.Value, EdgeWidth = 3, Cut = 22, Highlight = new Color(0.49f, 0.97f, 1, 0.25f) };
         glow.RaycastTarget = false;
@@ -52,7 +52,7 @@ public sealed class ElementGrid
         Image perfect = Hud.Icon(rect.Node, "icons/perfect", 22);
         perfect.Rect.Anchor(Align.Top, -22, 0);
         Label name = Hud.Text(rect.Node, "", TextKind.Small, 20, Align.Center);
-        name.Rect.Anchor(Align.Bottom, 0, 0).SetSize(Width, 22);
+        name.Rect.Anchor(Align.Bottom, 0, 0).SetSize(Width, 26);
         name.Overflow = TextOverflow.Shrink;
         glow.Node.SetActive(false);
         perfect.Node.SetActive(false);

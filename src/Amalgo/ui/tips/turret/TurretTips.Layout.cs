@@ -5,7 +5,7 @@ namespace Amalgo.UI;
 /// <summary>The widgets of the turret tips.</summary>
 public sealed partial class TurretTips
 {
-    public const float PanelWidth = 640;
+    public const float PanelWidth = 700;
     const float Inner = PanelWidth - (2 * Theme.Padding);
     const float CellWidth = (Inner - 10) / 2;
     const float CellHeight = 40;
@@ -73,7 +73,6 @@ public sealed partial class TurretTips
         tips.AttributeArea = attributes.Node;
         tips.RangeTypeValue = Cell(attributes.Node, "TIPS_RANGETYPE", out RichLabel none, out _);
         none.Node.SetActive(false);
-        tips.RangeTypeValue.Rect.SetSize(140, CellHeight);
         tips.AttackValue = Cell(attributes.Node, "TIPS_ATTACK", out RichLabel attackChange, out _);
         tips.AttackChangeTxt = attackChange;
         tips.SpeedValue = Cell(attributes.Node, "TIPS_FIRERATE", out RichLabel speedChange, out _);
@@ -126,29 +125,31 @@ public sealed partial class TurretTips
         Label name = Hud.Translated(rect.Node, key, TextKind.Body, 21);
         name.Color = Theme.Quiet;
         name.Overflow = TextOverflow.Shrink;
-        float nameRight = withInfo ? 150 : 118;
+        const float numbers = 150;
+        float nameRight = numbers + (withInfo ? 40 : 8);
         name.Rect.Stretch(10, 0, nameRight, 0);
         info = null;
         if (withInfo)
         {
             info = Hud.Info(rect.Node, 26);
-            info.Node.Get<UiRect>()!.Anchor(Align.Right, 118, 0);
+            info.Node.Get<UiRect>()!.Anchor(Align.Right, numbers + 6, 0);
         }
 
-        change = Theme.RichLabel(rect.Node, "", TextKind.Small, Align.Right);
-        change.FontSize = 19;
-        change.Color = Theme.Value;
-        change.Rect.Anchor(Align.Right, 66, 0).SetSize(56, CellHeight);
-        change.Wrap = false;
-        change.Overflow = TextOverflow.Shrink;
-        change.RaycastTarget = false;
+        // The gain sits just left of the value, both as wide as their text.
+        UiRect right = UiRect.Create(rect.Node, "Numbers").Anchor(Align.Right, 8, 0).SetSize(numbers, CellHeight);
+        Row row = right.Node.Add<Row>();
+        row.Spacing = 6;
+        row.ChildAlign = Align.Right;
+        row.ChildWidth = ChildSize.Content;
+        change = Theme.RichLabel(right.Node, "", TextKind.Small, Align.Right);
+        change.FontSize = 20;
         change.Color = Color.Hex("#8CF58C");
+        change.Wrap = false;
+        change.RaycastTarget = false;
 
-        RichLabel value = Theme.RichLabel(rect.Node, "", TextKind.Value, Align.Right);
+        RichLabel value = Theme.RichLabel(right.Node, "", TextKind.Value, Align.Right);
         value.FontSize = 22;
-        value.Rect.Anchor(Align.Right, 8, 0).SetSize(64, CellHeight);
         value.Wrap = false;
-        value.Overflow = TextOverflow.Shrink;
         value.RaycastTarget = false;
         return value;
     }

@@ -126,4 +126,29 @@ public sealed class TurretTipsTests
         Assert.True(Tips.isFold);
         Assert.True(Tips.AttributeArea.ActiveSelf);
     }
+
+    [Fact]
+    public void Resting_on_the_element_counts_opens_their_bonuses_beside_the_panel()
+    {
+        using TurretField field = TurretField.Start();
+        AmalgoTurret placed = field.Land(GoldCard(), 3, 3);
+        TipsManager.Instance!.ShowTurreTips(placed.Strategy!, StaticData.LeftTipsPos, TurretTips.PlacedMode);
+        field.Seconds(0.3f);
+
+        ElementsInfo info = Tips.ElementsHolder.elementsInfo!;
+        info.PointerEnter();
+        field.Frames();
+
+        // Two gold: 30% attack each, 60% in all; one water: 0.5 frost.
+        RichLabel[] lines = info.benefitPanel!.ElementTxt;
+        Assert.True(info.Open);
+        Assert.Contains("30%", lines[0].Text);
+        Assert.Contains("60%", lines[0].Text);
+        Assert.Contains("0.5", lines[2].Text);
+        RectF panel = info.benefitPanel.Node.Get<UiRect>()!.WorldRect;
+        Assert.True(panel.X >= Tips.Frame.Rect.WorldRect.X + Tips.Frame.Rect.WorldRect.Width, "the bonuses cover the tips");
+
+        info.PointerExit();
+        Assert.False(info.Open);
+    }
 }

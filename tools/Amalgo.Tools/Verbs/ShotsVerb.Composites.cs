@@ -75,6 +75,7 @@ static partial class ShotsVerb
         strategy.AddElementSkill(TurretSkillFactory.GetElementSkill([0, 0, 3]));
         BasicTile tile = Land(ConstructHelper.ContentFactory.GetAmalgoContent(strategy), FreeCells().Dequeue());
         BoardSystem.SelectTile(tile);
+        TipsManager.Instance?.m_TurretTips.ElementsHolder.elementsInfo?.PointerEnter();
     }
 
     static void PreviewKind()

@@ -16,8 +16,12 @@ public sealed class ElementBenefitPanel : Component
 
     public void SetRoot(Node node) => root = node;
 
+    /// <summary>The row it opens beside: to its right, or to its left where the screen ends.</summary>
+    public UiRect? Beside { get; set; }
+
     public void InitializePanel(StrategyBase strategy)
     {
+        Place();
         (float Each, float Total, bool Rate)[] lines =
         [
             (strategy.AttackPerGold, strategy.ElementAttackIntensify, true),
@@ -30,6 +34,27 @@ public sealed class ElementBenefitPanel : Component
         {
             ElementTxt[e].Text = Line((ElementType)e, lines[e].Each, lines[e].Total, lines[e].Rate);
         }
+    }
+
+    /// <summary>The tips may still be settling where they were opened.</summary>
+    protected override void LateUpdate() => Place();
+
+    void Place()
+    {
+        if (Beside is null || Node.Get<UiRect>() is not { } rect || rect.Canvas is not { } canvas)
+        {
+            return;
+        }
+
+        RectF row = Beside.WorldRect;
+        float width = rect.Rect.Size.X;
+        float x = row.X + row.Width + 34;
+        if (x + width > canvas.Size.X - 12)
+        {
+            x = row.X - width - 34;
+        }
+
+        rect.AnchoredPosition = new Vector2(MathF.Max(12, x), row.Y + row.Height);
     }
 
     /// <summary>"Each ◆ +30% attack (Total 90%)"; frost and splash are plain numbers.</summary>

@@ -100,7 +100,7 @@ public sealed partial class TurretTips
         analysis.SetSize(Inner, 40);
         tips.AnalysisArea = analysis.Node;
 
-        tips.ElementsHolder = BuildElements(body.Node, out ElementBenefitPanel benefit);
+        tips.ElementsHolder = BuildElements(body.Node, node.Find("Root")!, out ElementBenefitPanel benefit);
         tips.ElementsHolder.elementsInfo!.benefitPanel = benefit;
 
         for (int i = 0; i < SlotCount; i++)
@@ -154,7 +154,7 @@ public sealed partial class TurretTips
         return value;
     }
 
-    static ElementHolder BuildElements(Node parent, out ElementBenefitPanel benefit)
+    static ElementHolder BuildElements(Node parent, Node overlay, out ElementBenefitPanel benefit)
     {
         UiRect rect = UiRect.Create(parent, "Elements").SetSize(Inner, 48);
         Image face = rect.Node.Add<Image>();
@@ -182,19 +182,25 @@ public sealed partial class TurretTips
         face.PointerEntered += info.PointerEnter;
         face.PointerExited += info.PointerExit;
 
-        // The bonus lines open under the counts, so the row under the pointer stays where it is.
-        UiRect panel = UiRect.Create(parent, "ElementBenefitPanel").SetSize(Inner, 10);
+        // The bonus lines open beside the panel, over the board, so that nothing under the pointer moves.
+        Image panel = Theme.Panel(overlay, 500, 10);
+        panel.RaycastTarget = false;
+        panel.Rect.SetAnchors(Vector2.Zero, Vector2.Zero);
+        panel.Rect.Pivot = new Vector2(0, 1);
         Column lines = panel.Node.Add<Column>();
+        lines.Padding = new Edges(18, 14, 18, 14);
+        lines.Spacing = 6;
         lines.FitHeight = true;
         lines.ChildWidth = ChildSize.Stretch;
         lines.ChildHeight = ChildSize.Content;
         Node root = panel.Node;
         benefit = panel.Node.Add<ElementBenefitPanel>();
+        benefit.Beside = rect;
         var texts = new RichLabel[5];
         for (int e = 0; e < 5; e++)
         {
             texts[e] = Theme.RichLabel(root, "", TextKind.Small);
-            texts[e].FontSize = 20;
+            texts[e].FontSize = 22;
             texts[e].Wrap = false;
             texts[e].Overflow = TextOverflow.Shrink;
             texts[e].RaycastTarget = false;

@@ -151,4 +151,20 @@ public sealed class TurretTipsTests
         info.PointerExit();
         Assert.False(info.Open);
     }
+
+    [Fact]
+    public void A_building_shows_what_it_does_and_can_be_moved_but_not_upgraded()
+    {
+        using TurretField field = TurretField.Start();
+        AmalgoTurret prism = field.Land("PRISM", 3, 3);
+        TipsManager.Instance!.ShowTurreTips(prism.Strategy!, StaticData.LeftTipsPos, TurretTips.PlacedMode);
+        field.Seconds(0.3f);
+
+        Assert.Equal(
+            (false, true, false, true, false),
+            (Tips.AttributeArea.ActiveSelf, Tips.DesArea.ActiveSelf, Tips.ElementsHolder.Node.ActiveSelf, Tips.SwitchButton.Node.ActiveInHierarchy,
+                Tips.UpgradeButton.Node.ActiveInHierarchy));
+        Assert.Equal(StaticData.GetTurretDes(prism.Strategy!.TurretSkills[0]), Tips.Description.Text);
+        Assert.NotEqual("", Tips.Description.Text);
+    }
 }

@@ -32,7 +32,7 @@ public static class BattleScene
         gm.m_FuncUI = hud.FuncUI;
         gm.m_ShapeSelectUI = hud.ShapeSelectUI;
         gm.m_HealthWarning = hud.HealthWarning;
-        gm.m_BluePrintShopUI = Panel<BluePrintShopUI>(root, "BluePrintShopUI");
+        gm.m_BluePrintShopUI = BluePrintShopUI.Create(hud.Canvas.Node);
         gm.m_GameEndUI = GameEndUI.Create(hud.Canvas.Node);
         gm.m_TechSelectUI = TechSelectUI.Create(hud.Canvas.Node);
         gm.m_TechnologySystem.m_TechPanel = TechListPanel.Create(hud.Canvas.Node);

@@ -122,6 +122,7 @@ public static class ConstructHelper
 
         AmalgoStrategy strategy = TurretStrategyFactory.GetRandomAmalgoStrategy(att);
         strategy.AddElementSkill(TurretSkillFactory.GetElementSkill(RecipeElements(strategy)));
+        TurretSkillFactory.AddGlobalSkillToStrategy(strategy);
         return strategy;
     }
 
@@ -136,9 +137,18 @@ public static class ConstructHelper
         return elements;
     }
 
-    /// <summary>A blueprint of a named composite with a given recipe; none for a name this game lacks.</summary>
-    public static AmalgoStrategy? GetSpecificStrategyByString(string name, IReadOnlyList<int> elements, IReadOnlyList<int> qualities, int quality) =>
-        m_ContentFactory.GetAmalgoByString(name) is { } att ? TurretStrategyFactory.GetSpecificAmalgoStrategy(att, elements, qualities, quality) : null;
+    /// <summary>A blueprint of a named composite with a given recipe and the battle's grants; none for a name this game lacks.</summary>
+    public static AmalgoStrategy? GetSpecificStrategyByString(string name, IReadOnlyList<int> elements, IReadOnlyList<int> qualities, int quality)
+    {
+        if (m_ContentFactory.GetAmalgoByString(name) is not { } att)
+        {
+            return null;
+        }
+
+        AmalgoStrategy strategy = TurretStrategyFactory.GetSpecificAmalgoStrategy(att, elements, qualities, quality);
+        TurretSkillFactory.AddGlobalSkillToStrategy(strategy);
+        return strategy;
+    }
 
     /// <summary>The built composite: a new tile with its content in a one-cell shape that goes straight into placement.</summary>
     public static TileShape GetAmalgoTurretByStrategy(AmalgoStrategy strategy)
@@ -161,6 +171,7 @@ public static class ConstructHelper
 
         AmalgoStrategy strategy = TurretStrategyFactory.GetSpecificAmalgoStrategy(att, [e1, e2, e3], [1, 1, 1], 1);
         strategy.AddElementSkill(TurretSkillFactory.GetElementSkill([e1, e2, e3]));
+        TurretSkillFactory.AddGlobalSkillToStrategy(strategy);
         AmalgoTurret turret = m_ContentFactory.GetAmalgoContent(strategy);
         TileShape shape = GetDShapeWith(GetTileWithContent(turret));
         shape.SetPreviewPlace();
@@ -176,6 +187,7 @@ public static class ConstructHelper
         }
 
         AmalgoStrategy strategy = TurretStrategyFactory.FormStrategy(att, Math.Clamp(saved.Quality, 1, Math.Max(1, att.TurretLevels.Count)), null);
+        TurretSkillFactory.AddGlobalSkillToStrategy(strategy);
         strategy.PrivateExtraSlot = saved.ExtraSlot;
         for (int i = 1; saved.SkillList?.ContainsKey(Key(i)) == true; i++)
         {

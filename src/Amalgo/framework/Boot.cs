@@ -70,6 +70,7 @@ public static class Boot
         StaticData.ResetStatics();
         GameRes.ResetStatics();
         GameMultiLang.ResetStatics();
+        Turrets.TurretSkillFactory.Release();
         MessageLine.Reset();
         UI.UiBoot.Install();
         Game.Scenes.Clear();

@@ -8,9 +8,9 @@ namespace Amalgo.Progress;
 /// One blueprint card: a composite recipe and which of its slots the board (or a perfect element) fills. A full card
 /// shines and can be composed. Cards are pooled; one returning to the pool gives its lock back.
 /// </summary>
-public sealed class BluePrintGrid : ReusableObject
+public sealed partial class BluePrintGrid : ReusableObject
 {
-    public static Template<BluePrintGrid> Template { get; } = new("BluePrintGrid", node => node.Add<BluePrintGrid>());
+    public static Template<BluePrintGrid> Template { get; } = new("BluePrintGrid", BuildCard);
 
     /// <summary>The selected card, or none.</summary>
     public static BluePrintGrid? SelectingGrid { get; set; }
@@ -59,6 +59,8 @@ public sealed class BluePrintGrid : ReusableObject
             }
         }
 
+        skillName = skillName.Length > 0 ? GameMultiLang.Text(skillName) : "";
+        ShowCard();
         RefreshElementsSprite();
     }
 
@@ -82,6 +84,7 @@ public sealed class BluePrintGrid : ReusableObject
         }
 
         buildAble = Strategy.CheckBuildable();
+        ShowBuildable();
     }
 
     public void CheckElements()
@@ -102,6 +105,8 @@ public sealed class BluePrintGrid : ReusableObject
 
             Selected = true;
             SelectingGrid = this;
+            ShowSelected(true);
+            UI.TipsManager.Instance?.ShowTurreTips(Strategy, m_Shop?.TipsPoint ?? StaticData.LeftMidTipsPos, UI.TurretTips.BlueprintMode);
             if (buildAble)
             {
                 Strategy.PreviewElements(true);
@@ -113,6 +118,7 @@ public sealed class BluePrintGrid : ReusableObject
         else if (SelectingGrid == this)
         {
             OnBluePrintDeselect();
+            UI.TipsManager.Instance?.HideTips();
             SelectingGrid = null;
         }
     }
@@ -120,6 +126,7 @@ public sealed class BluePrintGrid : ReusableObject
     public void OnBluePrintDeselect()
     {
         Selected = false;
+        ShowSelected(false);
         if (buildAble)
         {
             Strategy.PreviewElements(false);
@@ -135,13 +142,22 @@ public sealed class BluePrintGrid : ReusableObject
         }
 
         IsLock = value;
+        ShowLock();
         m_Shop?.OnLockGrid(value);
     }
 
     /// <summary>Clears the lock without telling the shop, which is counting for itself.</summary>
-    public void ClearLock() => IsLock = false;
+    public void ClearLock()
+    {
+        IsLock = false;
+        ShowLock();
+    }
 
-    public void ShowLockBtn(bool show) => LockShown = show;
+    public void ShowLockBtn(bool show)
+    {
+        LockShown = show;
+        ShowLock();
+    }
 
     public void PreviewElement(bool on, int element, int quality)
     {
@@ -179,33 +195,4 @@ public sealed class BluePrintGrid : ReusableObject
 
         return s;
     }
-}
-
-/// <summary>One recipe slot of a card: the element and quality it asks for, filled or open, perfect or not.</summary>
-public sealed class ElementGrid
-{
-    public bool Active { get; set; }
-
-    public int element { get; private set; }
-
-    public int quality { get; private set; }
-
-    public bool Filled { get; private set; }
-
-    public bool Perfect { get; private set; }
-
-    public bool PreviewGlow { get; private set; }
-
-    /// <summary>The slot's picture: the element turret of that quality.</summary>
-    public string Icon => $"turrets/cannon-{((ElementType)(element % 10)).ToString().ToLowerInvariant()}-{Math.Clamp(quality, 1, 5)}";
-
-    public void SetElement(Composition slot)
-    {
-        element = slot.elementRequirement;
-        quality = slot.qualityRequeirement;
-        Filled = slot.obtained;
-        Perfect = slot.obtained && slot.isPerfect;
-    }
-
-    public void SetPreview(bool on, int e, int q) => PreviewGlow = on && e == element && q == quality;
 }

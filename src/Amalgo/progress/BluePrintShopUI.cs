@@ -9,7 +9,7 @@ namespace Amalgo.Progress;
 /// The blueprint shop: a row of recipe cards of the battle's composites. The player refreshes them for coins (free
 /// every few waves), locks a few so that they survive refreshes, and composes a card whose slots are all filled.
 /// </summary>
-public sealed class BluePrintShopUI : IUserInterface
+public sealed partial class BluePrintShopUI : IUserInterface
 {
     const float SlideTime = 0.25f;
     const float DealInterval = 0.02f;
@@ -49,6 +49,9 @@ public sealed class BluePrintShopUI : IUserInterface
         isRefreshing = false;
         moving = false;
         Showing = false;
+        perfectInfo?.SetContent(GameMultiLang.Text("PERFECTINFO"));
+        SetActive();
+        Adaptive();
     }
 
     public override void Release()
@@ -60,13 +63,30 @@ public sealed class BluePrintShopUI : IUserInterface
         GrantedPlacement.Reset();
     }
 
-    public void SetRefreshCost(int value) => RefreshCost = value;
+    public void SetRefreshCost(int value)
+    {
+        RefreshCost = value;
+        ShowRefreshCost(value);
+    }
 
-    public void SetNextRefreshTurn(int value) => NextRefreshTurn = value;
+    public void SetNextRefreshTurn(int value)
+    {
+        NextRefreshTurn = value;
+        ShowNextRefreshTurn(value);
+    }
 
-    public void SetPerfectElementCount(int value) => PerfectElementCount = value;
+    public void SetPerfectElementCount(int value)
+    {
+        PerfectElementCount = value;
+        ShowPerfectElementCount(value);
+    }
 
-    public void SetShopBtnActive(bool value) => ShopBtnActive = value;
+    /// <summary>A challenge battle has no shop: its tab goes, and the panel stays out of sight.</summary>
+    public void SetShopBtnActive(bool value)
+    {
+        ShopBtnActive = value;
+        ShopBtnObj?.SetActive(value);
+    }
 
     public void RefreshBtnClick() => GameManager.Instance?.RefreshShop(GameRes.RefreshShopCost);
 
@@ -82,6 +102,9 @@ public sealed class BluePrintShopUI : IUserInterface
         {
             selected.OnBluePrintDeselect();
             BluePrintGrid.SelectingGrid = null;
+
+            // The card may leave the shop; its tips would offer to combine what is gone.
+            UI.TipsManager.Instance?.HideTips();
         }
 
         BluePrintGrid.AmalgoGrid = null;
@@ -121,7 +144,8 @@ public sealed class BluePrintShopUI : IUserInterface
     public BluePrintGrid AddBluePrint(AmalgoStrategy strategy)
     {
         BluePrintGrid card = ObjectPool.Required.Spawn(BluePrintGrid.Template);
-        card.Node.SetParent(m_RootUI ?? Node, false);
+        card.Node.SetParent(shopContent ?? m_RootUI ?? Node, false);
+        card.Node.LocalScale = Vector3.One;
         card.SetElements(this, strategy);
         card.ShowLockBtn(CurrentLock < GameRes.LockCount);
         ShopBluePrints.Add(card);
@@ -205,6 +229,7 @@ public sealed class BluePrintShopUI : IUserInterface
         card.Strategy.AmalgoTurret();
         RemoveGrid(card);
         CheckAllBluePrint();
+        UI.TipsManager.Instance?.HideTips();
         BluePrintGrid.AmalgoGrid = card;
         GameEvents.Instance?.TempWordTrigger(AmalgoTrigger);
     }

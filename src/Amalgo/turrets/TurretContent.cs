@@ -66,7 +66,7 @@ public abstract class TurretContent : ConcreteContent
         base.InitializeTurret(strategy);
     }
 
-    /// <summary>Selected, it shows its range and tells the lesson; the turret tips open from here once they exist.</summary>
+    /// <summary>Selected, it shows its range and its tips, and tells the lesson.</summary>
     public override void OnContentSelected(bool value)
     {
         base.OnContentSelected(value);
@@ -75,6 +75,10 @@ public abstract class TurretContent : ConcreteContent
             if (this is ElementTurret element)
             {
                 UI.TipsManager.Instance?.ShowElementTurretTips(element, StaticData.LeftTipsPos);
+            }
+            else if (Strategy is { } strategy)
+            {
+                UI.TipsManager.Instance?.ShowTurreTips(strategy, StaticData.LeftTipsPos, UI.TurretTips.PlacedMode);
             }
 
             GameEvents.Instance?.TutorialTrigger(Tutorial.TutorialType.TurretSelect);

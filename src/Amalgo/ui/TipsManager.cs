@@ -24,6 +24,8 @@ public sealed class TipsManager : MySingleton<TipsManager>
 
     public TrapTips m_TrapTips { get; private set; } = null!;
 
+    public TurretTips m_TurretTips { get; private set; } = null!;
+
     public EnemyInfoTips m_EnemyTips { get; private set; } = null!;
 
     public BuyGroundTips m_BuyGroundTips { get; private set; } = null!;
@@ -55,6 +57,7 @@ public sealed class TipsManager : MySingleton<TipsManager>
         m_TempTips = TempTips.Create(canvasNode);
         m_ElementTurretTips = ElementTurretTips.Create(canvasNode);
         m_TrapTips = TrapTips.Create(canvasNode);
+        m_TurretTips = TurretTips.Create(canvasNode);
         m_EnemyTips = EnemyInfoTips.Create(canvasNode);
         m_BuyGroundTips = BuyGroundTips.Create(canvasNode);
         m_BossTips = BossTips.Create(canvasNode);
@@ -70,6 +73,7 @@ public sealed class TipsManager : MySingleton<TipsManager>
         m_TempTips.Initialize();
         m_ElementTurretTips.Initialize();
         m_TrapTips.Initialize();
+        m_TurretTips.Initialize();
         m_EnemyTips.Initialize();
         m_BuyGroundTips.Initialize();
         m_BossTips.Initialize();
@@ -91,6 +95,15 @@ public sealed class TipsManager : MySingleton<TipsManager>
         SetCanvasPos(m_ElementTurretTips.Frame, pos);
         m_ElementTurretTips.ReadTurret(turret);
         m_ElementTurretTips.Show();
+    }
+
+    /// <summary>showID: 0 a turret on the board, 1 a preview of a kind, 2 a shop card.</summary>
+    public void ShowTurreTips(StrategyBase strategy, Vector2 pos, int showID)
+    {
+        HideTips();
+        SetCanvasPos(m_TurretTips.Frame, pos);
+        m_TurretTips.ReadTurret(strategy, showID);
+        m_TurretTips.Show();
     }
 
     public void ShowTrapContentTips(TrapContent trap, Vector2 pos)
@@ -153,6 +166,7 @@ public sealed class TipsManager : MySingleton<TipsManager>
     {
         m_ElementTurretTips.CloseTips();
         m_TrapTips.CloseTips();
+        m_TurretTips.CloseTips();
         m_EnemyTips.CloseTips();
         m_BuyGroundTips.CloseTips();
         m_BossTips.CloseTips();

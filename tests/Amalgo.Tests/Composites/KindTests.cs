@@ -56,6 +56,11 @@ public sealed class KindTests
 
         Assert.Equal(22, ConstructHelper.ContentFactory.allAmalgoTurrets.Count);
         Assert.Equal(17, bullets.Count);
+
+        // Heard as well as seen: every kind that fires has a shot sound no other turret makes.
+        List<string> sounds = [.. ConstructHelper.ContentFactory.allAmalgoTurrets.Where(a => a.Name is not ("PRISM" or "AMPLIFIER")).Select(a => a.ShootSound)];
+        Assert.Equal(20, sounds.Distinct().Count());
+        Assert.DoesNotContain(sounds, s => ConstructHelper.ContentFactory.allElementTurrets.Any(e => e.ShootSound == s));
         Assert.Equal([RangeType.Circle, RangeType.HalfCircle, RangeType.Line],
             ConstructHelper.ContentFactory.allAmalgoTurrets.Select(a => a.RangeType).Distinct().Order());
         Assert.Equal(["CONSTRUCTOR", "MORTAR", "SNIPER", "COORDINATOR", "LASER", "ULTRA"], ConstructHelper.ContentFactory.DefaultRecipes.Select(a => a.Name));

@@ -86,6 +86,17 @@ public class HudLayoutTests
         tips.ShowElementTurretTips(turret, StaticData.LeftTipsPos);
         Check(run, tips.m_ElementTurretTips.Frame, shots, $"tips-turret-{width}x{height}-{lang}", width);
         tips.HideTips();
+        Amalgo.Turrets.AmalgoStrategy composite = ConstructHelper.GetSpecificStrategyByString("BOMBARD", [3, 3, 4], [4, 4, 3], 3)!;
+        composite.AddElementSkill(Amalgo.Turrets.TurretSkillFactory.GetElementSkill([3, 3, 4]));
+        tips.ShowTurreTips(composite, StaticData.LeftMidTipsPos, TurretTips.BlueprintMode);
+        Check(run, tips.m_TurretTips.Frame, shots, $"tips-composite-{width}x{height}-{lang}", width);
+        tips.HideTips();
+        Amalgo.Progress.BluePrintShopUI shop = GameManager.Instance!.m_BluePrintShopUI!;
+        shop.ShopBtnClick();
+        run.Host.Seconds(0.4f);
+        Apart([parts[0], parts[1], Part(shop.shopRect.Node.Children[0])], "the top bar and the shop");
+        Fits(shop.Node);
+        shop.ShopBtnClick();
         tips.ShowTempTips(GameMultiLang.Text("UNLOCKINFO"), new Vector2(width - 10, 10));
         Check(run, tips.m_TempTips.boxFrame, shots, $"tips-temp-{width}x{height}-{lang}", width);
         tips.ShowConfirmPanel(GameMultiLang.Text("TIPS_RESTARTGAME"), GameMultiLang.Text("CONFIRM"), GameMultiLang.Text("CANCEL"), null, true);

@@ -136,6 +136,12 @@ static partial class ShotsVerb
         {
             yield return shot;
         }
+
+        // The composites take a fresh battle of their own.
+        foreach (Shot shot in CompositeShots())
+        {
+            yield return shot;
+        }
     }
 
     static string? Option(string[] args, string name)

@@ -59,7 +59,7 @@ public class LineBullet : Bullet
 }
 
 /// <summary>The Laser's beam; a skill may make it stronger with every cell it travels.</summary>
-public sealed class LaserBullet : LineBullet
+public sealed class LaserBullet : LineBullet, ITravelIncreaseBullet
 {
     public int distanceCounter { get; private set; }
 

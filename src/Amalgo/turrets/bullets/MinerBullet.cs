@@ -4,7 +4,7 @@ using Amalgo.Framework;
 namespace Amalgo.Turrets;
 
 /// <summary>The Miner's shell: it lands on a path tile and leaves a mine there; it deals no damage itself.</summary>
-public sealed class MinerBullet : GroundBullet
+public sealed class MinerBullet : GroundBullet, IMineIncreaseBullet
 {
     public BasicTile? TargetTile { get; set; }
 

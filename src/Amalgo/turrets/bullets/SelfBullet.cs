@@ -1,3 +1,4 @@
+using Amalgo.Data;
 using Amalgo.Enemies;
 
 namespace Amalgo.Turrets;
@@ -8,6 +9,17 @@ namespace Amalgo.Turrets;
 /// </summary>
 public sealed class SelfBullet : Bullet
 {
+    /// <summary>The blade's own layer: it meets what bullets meet, and the turrets it may thaw.</summary>
+    public const int BladeLayer = 18;
+
+    public static void ConfigureLayers(PhysicsWorld physics)
+    {
+        for (int layer = 0; layer < 32; layer++)
+        {
+            physics.SetLayersMeet(BladeLayer, layer, layer is Layers.Enemy or Layers.Default or Layers.Turret);
+        }
+    }
+
     public override BulletType BulletType => BulletType.Self;
 
     /// <summary>Thaws the frozen turrets it touches.</summary>

@@ -4,7 +4,7 @@ using Amalgo.Framework;
 namespace Amalgo.Turrets;
 
 /// <summary>The Ultra's shell: a ground hit that leaves a pool of lava behind.</summary>
-public sealed class UltraBullet : GroundBullet
+public sealed class UltraBullet : GroundBullet, ISplashIncreaseBullet
 {
     public float SplashIncreasePerSecond { get; set; }
 

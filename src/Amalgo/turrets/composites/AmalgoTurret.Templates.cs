@@ -48,7 +48,7 @@ public abstract partial class AmalgoTurret
     static void AddBlade(Node node)
     {
         Node blade = node.Find("RotPoint")!.AddChild("Blade");
-        blade.Layer = Layers.Bullet;
+        blade.Layer = SelfBullet.BladeLayer;
         blade.Add(new SpriteRenderer { Picture = "composites/boomerang-blade", SortingLayer = SortingLayers.Effects, SortingOrder = 3, Size = new Vector2(0.7f, 0.7f) });
         blade.Add(new CircleCollider2D { Radius = 0.3f, IsBody = true });
         blade.Add(new SelfBullet { EffectColor = new Color(0.6f, 1f, 0.5f) });

@@ -136,9 +136,15 @@ public abstract partial class AmalgoTurret : TurretContent
                 return null;
             }
 
-            float k = 1 - GameRes.TurretUpgradeDiscount - s.UpgradeDiscount;
-            return (int)(k * StaticData.LevelUpCostPerRare[s.m_Att.Rare - 1, s.Quality - 1]);
+            return UpgradeCostOf(s);
         }
+    }
+
+    /// <summary>The row of the rarity and the column of the quality, less both discounts, the fraction dropped.</summary>
+    public static int UpgradeCostOf(StrategyBase s)
+    {
+        float k = 1 - GameRes.TurretUpgradeDiscount - s.UpgradeDiscount;
+        return (int)(k * StaticData.LevelUpCostPerRare[s.m_Att.Rare - 1, s.Quality - 1]);
     }
 
     /// <summary>The tips' upgrade button: paid, the turret takes the next quality's values and picture.</summary>

@@ -30,6 +30,7 @@ public sealed class Boomerrang : RecipeAmalgo
     {
         base.Awake();
         cannonBullet = Node.Find("RotPoint/Blade")!.Require<SelfBullet>();
+        SelfBullet.ConfigureLayers(World.Physics);
     }
 
     public override void OnSpawn()

@@ -11,7 +11,7 @@ public sealed class RotaryStrategy(TurretAttribute attribute, int quality, List<
 
 /// <summary>The Boomerang, which a skill may let thaw the turrets it touches.</summary>
 public sealed class BoomerangStrategy(TurretAttribute attribute, int quality, List<Composition>? compositions)
-    : AmalgoStrategy(attribute, quality, compositions)
+    : AmalgoStrategy(attribute, quality, compositions), IUnfrostStrategy
 {
     public bool UnfrostEffect { get; set; }
 }

@@ -4,7 +4,7 @@ using Amalgo.Enemies;
 namespace Amalgo.Turrets;
 
 /// <summary>A charge builds over a fixed time of the wave; the first bullet after it is strengthened, and the charge restarts.</summary>
-public abstract class ChargedShotSkill(AmalgoTurretName kind, float chargedTime, float intentValue) : InitialSkill(kind)
+public abstract class ChargedShotSkill(AmalgoTurretName kind, float chargedTime, float intentValue) : InitialSkill(kind), IIntentValueSkill
 {
     public bool charged { get; protected set; }
 

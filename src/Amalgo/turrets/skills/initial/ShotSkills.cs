@@ -16,7 +16,7 @@ public sealed class SniperSkill() : InitialSkill(AmalgoTurretName.Sniper)
 }
 
 /// <summary>Each shot adds attack for the rest of the wave, up to a cap.</summary>
-public sealed class RapiderSkill() : InitialSkill(AmalgoTurretName.Rapider)
+public sealed class RapiderSkill() : InitialSkill(AmalgoTurretName.Rapider), IMaxValueSkill
 {
     public float MaxValue { get; set; } = 300;
 
@@ -86,7 +86,7 @@ public sealed class SnowSkill() : InitialSkill(AmalgoTurretName.Snow)
 }
 
 /// <summary>Shots bounce on to further enemies.</summary>
-public sealed class SuperSkill() : InitialSkill(AmalgoTurretName.Super)
+public sealed class SuperSkill() : InitialSkill(AmalgoTurretName.Super), IBounceTimeSkill
 {
     public int BounceTime { get; set; } = 2;
 

@@ -60,7 +60,7 @@ public sealed class CoordinatorSkill() : InitialSkill(AmalgoTurretName.Coordinat
 }
 
 /// <summary>At wave start it draws attack from the composites next to it: they lose much, it gains some for each.</summary>
-public sealed class CoreSkill() : InitialSkill(AmalgoTurretName.Core)
+public sealed class CoreSkill() : InitialSkill(AmalgoTurretName.Core), IDetectRangeSkill
 {
     public int DetectRange { get; set; } = 1;
 
@@ -225,7 +225,7 @@ public sealed class FirerSkill() : InitialSkill(AmalgoTurretName.Firer)
 }
 
 /// <summary>Sets the salvo's size and spread at wave start.</summary>
-public sealed class BombardSkill() : InitialSkill(AmalgoTurretName.Bombard)
+public sealed class BombardSkill() : InitialSkill(AmalgoTurretName.Bombard), IBombardSkill
 {
     public int BulletCount { get; set; } = 3;
 

@@ -1,0 +1,147 @@
+using Amalgo.Data;
+using Amalgo.UI;
+
+namespace Amalgo.Progress;
+
+/// <summary>
+/// The shop's widgets: a panel at the left of the battle screen under the coins, which slides out to leave only its
+/// tab, with the cards, the free-refresh countdown, the perfect elements held and the refresh button.
+/// </summary>
+public sealed partial class BluePrintShopUI
+{
+    public const float PanelWidth = 480;
+    const float TopMargin = 104;
+    const float TabSize = 76;
+
+    Label? nextRefreshTurnsTxt;
+    Label? perfectElementTxt;
+    RichLabel? refreshCostTxt;
+
+    public UiRect shopRect { get; private set; } = null!;
+
+    /// <summary>The parent of the cards; its group keeps at most one card selected.</summary>
+    public Node shopContent { get; private set; } = null!;
+
+    public ToggleGroup CardGroup { get; private set; } = null!;
+
+    /// <summary>The tab that opens and closes the panel; hidden in challenge battles.</summary>
+    public Node ShopBtnObj { get; private set; } = null!;
+
+    public Button RefreshBtn { get; private set; } = null!;
+
+    public InfoBtn perfectInfo { get; private set; } = null!;
+
+    /// <summary>The panel's scale on narrow screens.</summary>
+    public float size { get; private set; } = 1;
+
+    /// <summary>Where the panel rests when slid in.</summary>
+    public float ShownX => 0;
+
+    float HiddenX => -PanelWidth * size;
+
+    /// <summary>Where a card's tips open: the left middle of the screen, moved right when the panel would hide it.</summary>
+    public Vector2 TipsPoint
+    {
+        get
+        {
+            Vector2 p = StaticData.LeftMidTipsPos;
+            float pixelsPerUnit = p.Y * 2 / 1080;
+            float clear = ((PanelWidth * size) + TabSize + 8 + (TurretTips.PanelWidth / 2)) * pixelsPerUnit;
+            return new Vector2(MathF.Max(p.X, clear), p.Y);
+        }
+    }
+
+    public static BluePrintShopUI Create(Node canvas)
+    {
+        Node node = UiRect.Create(canvas, "BluePrintShopUI").Stretch().Node;
+        Node root = UiRect.Create(node, "Root").Stretch().Node;
+        root.SetActive(false);
+        BluePrintShopUI shop = node.Add<BluePrintShopUI>();
+
+        // The panel and its tab slide together; the tab stands outside the panel's column.
+        UiRect rect = UiRect.Create(root, "ShopRect").Anchor(Align.TopLeft, 0, TopMargin).SetSize(PanelWidth, 10);
+        shop.shopRect = rect;
+        Image panel = Theme.Panel(rect.Node, PanelWidth, 10, Theme.PanelStyle with { CutCorners = Corners.TopRight | Corners.BottomRight });
+        panel.Rect.Anchor(Align.TopLeft, 0, 0);
+        Column column = panel.Node.Add<Column>();
+        column.Padding = new Edges(20, 18, 20, 16);
+        column.Spacing = 10;
+        column.FitHeight = true;
+        column.ChildWidth = ChildSize.Stretch;
+        column.ChildHeight = ChildSize.Content;
+        const float inner = PanelWidth - 40;
+
+        UiRect header = UiRect.Create(panel.Node, "Header").SetSize(inner, 44);
+        Label title = Hud.Translated(header.Node, "HUD_SHOP", TextKind.Heading, 32);
+        title.Color = Theme.Heading;
+        title.Rect.Stretch(0, 0, 200, 0);
+        shop.nextRefreshTurnsTxt = Hud.Text(header.Node, "", TextKind.Small, 21, Align.Right);
+        shop.nextRefreshTurnsTxt.Color = Theme.Quiet;
+        shop.nextRefreshTurnsTxt.Rect.Stretch(190, 0, 0, 0);
+        shop.nextRefreshTurnsTxt.Overflow = TextOverflow.Shrink;
+
+        UiRect content = UiRect.Create(panel.Node, "ShopContent").SetSize(inner, 10);
+        Column cards = content.Node.Add<Column>();
+        cards.Spacing = 8;
+        cards.FitHeight = true;
+        cards.ChildAlign = Align.Top;
+        shop.CardGroup = content.Node.Add<ToggleGroup>();
+        shop.CardGroup.AllowSwitchOff = true;
+        shop.shopContent = content.Node;
+
+        UiRect footer = UiRect.Create(panel.Node, "Footer").SetSize(inner, 78);
+        Row perfect = Theme.Row(footer.Node, 8);
+        perfect.Rect.Anchor(Align.Left, 0, 0).SetSize(200, 60);
+        perfect.ChildAlign = Align.Center;
+        perfect.ChildWidth = ChildSize.Content;
+        Hud.Icon(perfect.Node, "icons/perfect", 44);
+        shop.perfectElementTxt = Hud.Text(perfect.Node, "× 0", TextKind.Value, 30);
+        shop.perfectInfo = Hud.Info(perfect.Node, 36);
+        shop.RefreshBtn = Hud.Button(footer.Node, "SHOP_REFRESH", shop.RefreshBtnClick, Num.Coins(0), 200, 78);
+        shop.RefreshBtn.Node.Get<UiRect>()!.Anchor(Align.Right, 0, 0);
+        shop.refreshCostTxt = Hud.Detail(shop.RefreshBtn);
+
+        // The tab hangs off the panel's right edge and travels with it.
+        Button tab = Theme.IconButton(rect.Node, "icons/shop", shop.ShopBtnClick, TabSize);
+        tab.Node.Get<Image>()!.Panel = Theme.PanelStyle with { CutCorners = Corners.TopRight | Corners.BottomRight, Cut = 14 };
+        UiRect tabRect = tab.Node.Get<UiRect>()!;
+        tabRect.Anchor(Align.TopRight, -TabSize + 2, 0);
+        tab.Node.Name = "ShopBtn";
+        shop.ShopBtnObj = tab.Node;
+        return shop;
+    }
+
+    /// <summary>Narrow screens get a smaller panel, so that the board keeps its room.</summary>
+    public void Adaptive()
+    {
+        size = Math.Min(StaticData.ScreenPercent + 0.2f, 1);
+        if (shopRect is not null)
+        {
+            shopRect.Node.LocalScale = new Vector3(size, size, 1);
+            shopRect.AnchoredPosition = new Vector2(Showing ? ShownX : HiddenX, -TopMargin);
+        }
+    }
+
+    /// <summary>Slides in by the panel's width.</summary>
+    public override void Show() => Slide(ShownX);
+
+    /// <summary>Slides out by the panel's width, leaving the tab.</summary>
+    public override void Hide() => Slide(HiddenX);
+
+    void Slide(float toX)
+    {
+        if (shopRect is not { } rect)
+        {
+            return;
+        }
+
+        float fromX = rect.AnchoredPosition.X;
+        Tweens.Value(rect.Node, fromX, toX, SlideTime, x => rect.AnchoredPosition = new Vector2(x, -TopMargin));
+    }
+
+    void ShowRefreshCost(int cost) => refreshCostTxt?.Text = Num.Coins(cost);
+
+    void ShowNextRefreshTurn(int n) => nextRefreshTurnsTxt?.Text = GameMultiLang.Text("NEXTREFRESH") + ": " + Num.Show(n) + GameMultiLang.Text("WAVE");
+
+    void ShowPerfectElementCount(int n) => perfectElementTxt?.Text = "× " + Num.Show(n);
+}

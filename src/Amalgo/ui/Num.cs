@@ -2,10 +2,17 @@ using System.Globalization;
 
 namespace Amalgo.UI;
 
-/// <summary>The one formatter of numbers that players read: shortest exact form, invariant culture.</summary>
+/// <summary>
+/// The one formatter of numbers that players read, invariant culture. At most four decimals, so that the float noise of
+/// sums and differences (1.05 - 0.8 is 0.2499999) never reaches the screen, and never an exponent.
+/// </summary>
 public static class Num
 {
-    public static string Show(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
+    public static string Show(float value)
+    {
+        float shown = MathF.Round(value, 4);
+        return shown == 0 ? "0" : shown.ToString("0.####", CultureInfo.InvariantCulture);
+    }
 
     public static string Show(int value) => value.ToString(CultureInfo.InvariantCulture);
 

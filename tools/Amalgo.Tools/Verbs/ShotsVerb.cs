@@ -132,13 +132,14 @@ static partial class ShotsVerb
         yield return new Shot("techs-abnormal", TechShots.AbnormalCard, () => true);
         yield return new Shot("techs-acquired", TechShots.Acquired, () => true);
         yield return new Shot("choices", TechShots.Choices, () => true);
-        foreach (Shot shot in ProgressShots())
+        // The composites take a fresh battle of their own.
+        foreach (Shot shot in CompositeShots())
         {
             yield return shot;
         }
 
-        // The composites take a fresh battle of their own.
-        foreach (Shot shot in CompositeShots())
+        // Last, since the achievements that the end screens unlock stay on screen for a while.
+        foreach (Shot shot in ProgressShots())
         {
             yield return shot;
         }

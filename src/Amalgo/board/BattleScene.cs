@@ -35,7 +35,11 @@ public static class BattleScene
         gm.m_BluePrintShopUI = Panel<BluePrintShopUI>(root, "BluePrintShopUI");
         gm.m_GameEndUI = Panel<GameEndUI>(root, "GameEndUI");
         gm.m_TechSelectUI = Panel<TechSelectUI>(root, "TechSelectUI");
-        gm.m_SettingPanel = Panel<SettingPanel>(root, "SettingPanel");
+
+        // The settings stand above the lessons' blocker, so that leaving a lesson is always possible.
+        Canvas settings = Canvas.Create(world, "Settings", GuideGirlSystem.SortOrder + 5);
+        gm.m_SettingPanel = UI.Menu.MenuLook.Panel<UI.Settings.UISetting>(settings.Node, "UISetting");
+        UI.Settings.QVTest.Attach(world);
     }
 
     static T Panel<T>(Node parent, string name)

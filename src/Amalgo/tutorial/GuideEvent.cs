@@ -142,8 +142,26 @@ public sealed class RectMaskObj : GuideEvent
 
     public float DelayTime { get; init; }
 
-    public override void Trigger() =>
-        GuideGirlSystem.Instance?.SetRectMaskObj(Show ? Named(RectName) : null, DelayTime);
+    public override void Trigger()
+    {
+        if (GuideGirlSystem.Instance is not { } guide)
+        {
+            return;
+        }
+
+        if (!Show)
+        {
+            guide.SetRectMaskObj(null, DelayTime);
+        }
+        else if (DelayTime > 0)
+        {
+            guide.m_RectMaskController.SetTarget(RectName, DelayTime);
+        }
+        else
+        {
+            guide.SetRectMaskObj(Named(RectName), 0);
+        }
+    }
 
     public override IEnumerable<string> Names() => Show ? [RectName] : [];
 }

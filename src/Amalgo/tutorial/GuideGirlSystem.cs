@@ -16,6 +16,7 @@ public sealed class GuideGirlSystem : MySingleton<GuideGirlSystem>
     public const int SortOrder = 40;
     public const float CharacterTime = 0.03f;
     public const float RemarkHold = 8f;
+    public const string BlockAll = "BlockAll";
 
     float typeTimer;
     bool revealing;
@@ -77,6 +78,9 @@ public sealed class GuideGirlSystem : MySingleton<GuideGirlSystem>
         m_Canvas = canvasNode.Add(new Canvas { SortOrder = SortOrder });
         m_RectMaskController = UiRect.Create(canvasNode, "RectMask").Stretch().Node.Add<RectMaskController>();
         m_EventPermeater = canvasNode.AddChild("EventPermeater").Add<EventPermeater>();
+
+        // A blocker's target of no size: while the guide speaks, nothing but her box and the settings can be pressed.
+        UiRect.Create(canvasNode, BlockAll).SetSize(0, 0).Anchor(Align.TopLeft);
         m_EventPermeater.PointerPriority = m_Canvas.PointerPriority - 1;
         UiRect hand = UiRect.Create(canvasNode, "GuideIndicator").SetSize(96, 96);
         Image handPicture = hand.Node.Add<Image>();
@@ -382,6 +386,14 @@ public sealed class GuideGirlSystem : MySingleton<GuideGirlSystem>
         }
 
         subscribed = false;
+        if (Game.Instance is { Tutorial: true })
+        {
+            // A lesson left half-way leaves none of its holds on the next battle or the menu.
+            StaticData.LockKeyboard = false;
+            StaticData.CanUndo = true;
+            GameRes.ForcePlace = null;
+        }
+
         SetRectMaskObj(null, 0);
         SetEventPermeaterTarget(null);
         SetGuideIndicator(false, null);

@@ -10,6 +10,7 @@ public sealed class RectMaskController : Component
     static readonly Color Rim = new(0.85f, 0.7f, 0.42f, 0.9f);
 
     float pendingDelay = -1;
+    string? pendingName;
     float _shrinkVelocityX;
     float _shrinkVelocityY;
 
@@ -42,6 +43,7 @@ public sealed class RectMaskController : Component
     public void SetTarget(Node? target, float delayTime)
     {
         pendingDelay = -1;
+        pendingName = null;
         if (target is null)
         {
             m_Target = null;
@@ -57,6 +59,17 @@ public sealed class RectMaskController : Component
         }
 
         pendingDelay = delayTime;
+    }
+
+    /// <summary>
+    /// Lights the object of a name once the delay is over: a control that a trigger is about to show (the offers of a
+    /// draw) is looked for when it has appeared. None by then is logged, and the spotlight stays out.
+    /// </summary>
+    public void SetTarget(string name, float delayTime)
+    {
+        SetTarget((Node?)null, 0);
+        pendingName = name;
+        pendingDelay = MathF.Max(0, delayTime);
     }
 
     /// <summary>Lights the target from a clear screen: the rectangle starts beyond the farthest canvas corner.</summary>
@@ -99,6 +112,17 @@ public sealed class RectMaskController : Component
             pendingDelay -= Time.DeltaTime;
             if (pendingDelay < 0)
             {
+                if (pendingName is { } name)
+                {
+                    pendingName = null;
+                    m_Target = World.Current.Find(name);
+                    if (m_Target is null)
+                    {
+                        Log.Warn($"引导事件找不到物体: {name}");
+                        return;
+                    }
+                }
+
                 RefreshMask();
             }
         }

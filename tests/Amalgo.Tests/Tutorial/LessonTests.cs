@@ -1,8 +1,8 @@
 using Amalgo.Board;
 using Amalgo.Data;
 using Amalgo.Framework;
-using Amalgo.Tests.Menu;
 using Amalgo.Tests.Interface;
+using Amalgo.Tests.Menu;
 using Amalgo.Tests.Support;
 using Amalgo.Tutorial;
 using Amalgo.UI.Settings;

@@ -55,8 +55,10 @@ public sealed class GuideBookUI : IUserInterface
             pages[i] = Page(panel.Node, i);
         }
 
-        Theme.MainButton(panel.Node, GameMultiLang.Text("GUIDE_CONTINUE"), Hide, width: 300).Rect.Anchor(Align.BottomRight, 40, 30)
-            .Node.GetInChildren<Label>()!.Node.Add<UI.TextTranslator>().key = "GUIDE_CONTINUE";
+        Button next = Theme.MainButton(panel.Node, GameMultiLang.Text("GUIDE_CONTINUE"), Hide, width: 300);
+        next.Rect.Anchor(Align.BottomRight, 40, 30);
+        next.Node.Name = "GuideBookContinue";
+        next.Node.GetInChildren<Label>()!.Node.Add<UI.TextTranslator>().key = "GUIDE_CONTINUE";
     }
 
     static Toggle Tab(Node parent, string key, ToggleGroup group)

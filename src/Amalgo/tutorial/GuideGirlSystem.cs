@@ -27,7 +27,7 @@ public sealed class GuideGirlSystem : MySingleton<GuideGirlSystem>
 
     public int CurrentGuideIndex { get; private set; }
 
-    public List<DialogueData?> m_Dialogues { get; private set; } = [];
+    public List<DialogueData?> m_Dialogues { get; set; } = [];
 
     public DialogueData? currentDialogue { get; private set; }
 

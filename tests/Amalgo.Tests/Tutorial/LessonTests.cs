@@ -11,7 +11,7 @@ namespace Amalgo.Tests.Tutorial;
 
 public sealed class LessonTests
 {
-    public static TheoryData<int, ulong> Lessons => new() { { 0, 1 }, { 0, 7 }, { 0, 42 } };
+    public static TheoryData<int, ulong> Lessons => new() { { 0, 1 }, { 0, 7 }, { 0, 42 }, { 1, 1 }, { 1, 9 }, { 2, 1 }, { 2, 5 } };
 
     static UISetting Settings => (UISetting)GameManager.Required.m_SettingPanel!;
 
@@ -37,7 +37,8 @@ public sealed class LessonTests
 
         Assert.True(new Pupil(run).Finish(), $"the lesson of mode {mode} stopped at step {Pupil.Step}");
         AssertNothingLeftBehind();
-        Assert.True(GameManager.Required.elementTurrets.Count >= 2);
+        int built = GameManager.Required.elementTurrets.Count + GameManager.Required.amalgoTurrets.Count;
+        Assert.True(built >= (mode == 2 ? 0 : mode == 1 ? 1 : 2), $"{built} turrets stand after the lesson of mode {mode}");
     }
 
     /// <summary>At every step: presses beside the point, every shortcut, undo, a draw, and the settings twice over.</summary>

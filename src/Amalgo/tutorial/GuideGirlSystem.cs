@@ -205,6 +205,7 @@ public sealed class GuideGirlSystem : MySingleton<GuideGirlSystem>
 
     void StartDialogue()
     {
+        LineTyped = LessonLineTyped;
         backBtn.Node.SetActive(true);
         wordQueue.Clear();
         foreach (string key in currentDialogue?.Words ?? [])
@@ -250,7 +251,7 @@ public sealed class GuideGirlSystem : MySingleton<GuideGirlSystem>
 
     protected override void Update()
     {
-        if (!revealing || !m_RootUI.ActiveSelf)
+        if (!revealing)
         {
             return;
         }
@@ -337,7 +338,6 @@ public sealed class GuideGirlSystem : MySingleton<GuideGirlSystem>
 
     public void Show()
     {
-        LineTyped = Game.Instance is { Tutorial: true } ? LessonLineTyped : LineTyped;
         m_RootUI.SetActive(true);
         Shown = true;
         Sound.Instance?.PlayUISound("Sound_Guide");

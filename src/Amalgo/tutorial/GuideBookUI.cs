@@ -94,6 +94,7 @@ public sealed class GuideBookUI : IUserInterface
         RichLabel text = Theme.RichLabel(page.Node, GameMultiLang.Text("GUIDEBOOK_P" + i), TextKind.Body);
         text.Rect.Stretch(370, 0, 0, 80);
         text.Wrap = true;
+        text.Align = Align.TopLeft;
         text.Overflow = TextOverflow.Shrink;
         text.RaycastTarget = false;
         text.Node.Add<UI.RichTextTranslator>().key = "GUIDEBOOK_P" + i;

@@ -318,20 +318,23 @@ public sealed class GuideGirlSystem : MySingleton<GuideGirlSystem>
         }
     }
 
-    /// <summary>1 is the lower left, 0 the lower centre; other places change nothing.</summary>
+    /// <summary>
+    /// 1 is the upper left, clear of the build buttons, the offers and the shop; 0 is low in the middle, above the
+    /// build buttons, for a greeting. Other places change nothing.
+    /// </summary>
     public void SetGirlPos(int posID)
     {
         switch (posID)
         {
             case 1:
-                m_GirlTr.SetAnchors(Vector2.Zero, Vector2.Zero);
-                m_GirlTr.Pivot = Vector2.Zero;
-                m_GirlTr.SetPosition(380, 100);
+                m_GirlTr.SetAnchors(new Vector2(0, 1), new Vector2(0, 1));
+                m_GirlTr.Pivot = new Vector2(0, 1);
+                m_GirlTr.SetPosition(24, -110);
                 break;
             case 0:
                 m_GirlTr.SetAnchors(new Vector2(0.5f, 0), new Vector2(0.5f, 0));
                 m_GirlTr.Pivot = new Vector2(0.5f, 0);
-                m_GirlTr.SetPosition(0, 250);
+                m_GirlTr.SetPosition(0, 150);
                 break;
         }
     }

@@ -5,7 +5,7 @@ using Amalgo.Framework;
 namespace Amalgo.Tools.Verbs;
 
 /// <summary>`shots DIR [--lang en|ch] [--size WxH]`: a PNG of every screen and panel, from the real renderer.</summary>
-static class ShotsVerb
+static partial class ShotsVerb
 {
     /// <summary>One picture: how to reach the screen, and when it has settled.</summary>
     sealed record Shot(string Name, Action Reach, Func<bool> Ready);
@@ -104,10 +104,19 @@ static class ShotsVerb
             () => { },
             () => Game.Instance?.CurrentState == "MenuState" && Game.Instance.transition!.Cover == 0 &&
                   UI.Menu.MenuManager.Instance is { Initialized: true });
+        foreach (Shot shot in MenuShots())
+        {
+            yield return shot;
+        }
+
         yield return new Shot(
             "battle",
             () => LevelManager.Instance?.StartNewGame(3),
             () => Game.Instance?.CurrentState == "BattleState" && Game.Instance.transition!.Cover == 0);
+        foreach (Shot shot in LessonShots())
+        {
+            yield return shot;
+        }
     }
 
     static string? Option(string[] args, string name)

@@ -63,22 +63,12 @@ public sealed class GuideBookUI : IUserInterface
 
     static Toggle Tab(Node parent, string key, ToggleGroup group)
     {
-        UiRect rect = UiRect.Create(parent, "Tab " + key).SetSize(330, 66);
-        Image face = rect.Node.Add<Image>();
-        face.Panel = Theme.ButtonStyle;
-        Toggle toggle = rect.Node.Add<Toggle>();
-        toggle.Target = face;
-        Image on = UiRect.Create(rect.Node, "On").Stretch().Node.Add<Image>();
-        on.Panel = Theme.SelectedCardStyle with { Cut = 10 };
-        on.RaycastTarget = false;
-        toggle.Check = on.Node;
-        Label caption = Theme.Label(rect.Node, GameMultiLang.Text(key), TextKind.Body);
-        caption.Rect.Stretch(20, 0, 10, 0);
-        caption.Wrap = false;
+        Toggle toggle = UI.Menu.MenuLook.Tab(parent, GameMultiLang.Text(key), group, 330, 66);
+        Label caption = toggle.Node.GetInChildren<Label>()!;
+        caption.Align = Align.Left;
         caption.Overflow = TextOverflow.Shrink;
-        caption.RaycastTarget = false;
+        caption.Rect.Stretch(20, 0, 10, 0);
         caption.Node.Add<UI.TextTranslator>().key = key;
-        toggle.Group = group;
         return toggle;
     }
 

@@ -21,7 +21,6 @@ public sealed class GuideGirlSystem : MySingleton<GuideGirlSystem>
     float typeTimer;
     bool revealing;
     int typeLength;
-    bool subscribed;
 
     public int startIndex { get; set; }
 
@@ -127,8 +126,9 @@ public sealed class GuideGirlSystem : MySingleton<GuideGirlSystem>
     protected override void Start()
     {
         m_GuideBook.Initialize();
-        if (!subscribed && GameEvents.Instance is { } events)
+        if (GameEvents.Instance is { } events)
         {
+            events.onTempWord -= OnTempWord;
             events.onTempWord += OnTempWord;
         }
     }
@@ -168,7 +168,6 @@ public sealed class GuideGirlSystem : MySingleton<GuideGirlSystem>
         {
             events.onTutorialTrigger -= GuideTrigger;
             events.onTutorialTrigger += GuideTrigger;
-            subscribed = true;
         }
 
         CurrentGuideIndex = Math.Clamp(startIndex, 0, m_Dialogues.Count - 1);
@@ -388,7 +387,6 @@ public sealed class GuideGirlSystem : MySingleton<GuideGirlSystem>
             events.onTempWord -= OnTempWord;
         }
 
-        subscribed = false;
         if (Game.Instance is { Tutorial: true })
         {
             // A lesson left half-way leaves none of its holds on the next battle or the menu.

@@ -39,7 +39,7 @@ public sealed class UIMenu : IUserInterface
         UiRect column = UiRect.Create(root, "Title").SetSize(720, 1000).Anchor(Align.Top, 0, 40);
 
         // The transmutation wheel turns behind the logo, faint; it takes no clicks.
-        UiRect gearRect = UiRect.Create(column.Node, "Gear").SetSize(380, 380).Anchor(Align.Top, 0, -70);
+        UiRect gearRect = UiRect.Create(column.Node, "Gear").SetSize(250, 250).Anchor(Align.Top, 0, -4);
         Image gear = gearRect.Node.Add<Image>();
         gear.Picture = "menu/orrery";
         gear.Color = Color.White with { A = 0.35f };

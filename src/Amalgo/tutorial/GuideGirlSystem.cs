@@ -104,9 +104,13 @@ public sealed class GuideGirlSystem : MySingleton<GuideGirlSystem>
 
         Image box = Theme.Panel(m_RootUI, 720, 210, Theme.CardStyle);
         box.Rect.Anchor(Align.BottomLeft, 270, 20);
-        box.Node.Name = "BackBtn";
-        backBtn = box.Node.Add<Button>();
-        backBtn.Target = box;
+        box.RaycastTarget = false;
+
+        // The continue button is the whole box; off between steps, while her last words stay to be read.
+        Image face = UiRect.Create(box.Node, "BackBtn").Stretch().Node.Add<Image>();
+        face.Color = Color.Clear;
+        backBtn = face.Node.Add<Button>();
+        backBtn.Target = face;
         backBtn.Clicked += NextBtnClick;
         dialogTxt = Theme.RichLabel(box.Node, "", TextKind.Body);
         dialogTxt.Rect.Stretch(30, 54, 30, 22);
@@ -234,7 +238,9 @@ public sealed class GuideGirlSystem : MySingleton<GuideGirlSystem>
 
         string line = wordQueue.Dequeue();
         StopAllRoutines();
-        ClickTip.SetActive(true);
+
+        // The hint shows only where a click will be wanted: not over the last line of a step that ends by itself.
+        ClickTip.SetActive(wordQueue.Count > 0 || currentDialogue is not { DontNeedClickEnd: true });
         BeginTyping(line);
     }
 
@@ -286,6 +292,7 @@ public sealed class GuideGirlSystem : MySingleton<GuideGirlSystem>
     void EndDialogue()
     {
         backBtn.Node.SetActive(false);
+        ClickTip.SetActive(false);
         if (currentDialogue is { } ended)
         {
             DialogueData.Run(ended.GuideEndEvents);

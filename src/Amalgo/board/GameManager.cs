@@ -428,7 +428,7 @@ public sealed partial class GameManager : MySingleton<GameManager>
     /// </summary>
     void KeyboardControl()
     {
-        if (Input.GetKeyDown(Key.Escape))
+        if (Input.GetKeyDown(Key.Escape) && m_SettingPanel is not UI.Settings.UISetting { IsRebinding: true })
         {
             PauseGame();
         }

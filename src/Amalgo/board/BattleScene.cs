@@ -37,14 +37,11 @@ public static class BattleScene
         gm.m_TechSelectUI = TechSelectUI.Create(hud.Canvas.Node);
         gm.m_TechnologySystem.m_TechPanel = TechListPanel.Create(hud.Canvas.Node);
         hud.MainUI.m_TechPanel = gm.m_TechnologySystem.m_TechPanel;
-        gm.m_SettingPanel = Panel<SettingPanel>(root, "SettingPanel");
+
+        // The settings stand above the lessons' blocker, so that leaving a lesson is always possible.
+        Canvas settings = Canvas.Create(world, "Settings", GuideGirlSystem.SortOrder + 5);
+        gm.m_SettingPanel = UI.Menu.MenuLook.Panel<UI.Settings.UISetting>(settings.Node, "UISetting");
+        UI.Settings.QVTest.Attach(world);
     }
 
-    static T Panel<T>(Node parent, string name)
-        where T : IUserInterface, new()
-    {
-        Node node = parent.AddChild(name);
-        node.AddChild("Root").SetActive(false);
-        return node.Add<T>();
-    }
 }

@@ -69,7 +69,7 @@ public sealed class DraggingShape : DraggingActions
         }
 
         base.Update();
-        if (tileShape.IsPreviewing && PickingShape == this && InputManager.Instance is { } input &&
+        if (tileShape.IsPreviewing && PickingShape == this && !StaticData.LockKeyboard && InputManager.Instance is { } input &&
             input.GetKeyDown(KeyBindingActions.Rotate))
         {
             RotateShape();

@@ -37,7 +37,7 @@ public sealed partial class GameManager : MySingleton<GameManager>
 
     public GameEndUI? m_GameEndUI { get; set; }
 
-    public SettingPanel? m_SettingPanel { get; set; }
+    public IUserInterface? m_SettingPanel { get; set; }
 
     public TechSelectUI? m_TechSelectUI { get; set; }
 
@@ -423,7 +423,8 @@ public sealed partial class GameManager : MySingleton<GameManager>
             return;
         }
 
-        if (m_SettingPanel.IsVisible())
+        // While it slides shut it still shows, yet the pause key opens it again.
+        if (m_SettingPanel is UI.Settings.UISetting { IsOpen: true } || (m_SettingPanel is not UI.Settings.UISetting && m_SettingPanel.IsVisible()))
         {
             m_SettingPanel.ClosePanel();
         }
@@ -439,7 +440,7 @@ public sealed partial class GameManager : MySingleton<GameManager>
     /// </summary>
     void KeyboardControl()
     {
-        if (Input.GetKeyDown(Key.Escape))
+        if (Input.GetKeyDown(Key.Escape) && m_SettingPanel is not UI.Settings.UISetting { IsRebinding: true })
         {
             PauseGame();
         }

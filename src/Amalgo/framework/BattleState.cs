@@ -54,5 +54,7 @@ public sealed class BattleState(SceneStateController controller) : ISceneState(c
         Enemies.EnemyBuffFactory.Release();
         Turrets.TurretSkillFactory.Release();
         UI.TipsManager.Instance?.HideTips();
+        Tutorial.GuideGirlSystem.Instance?.Release();
+        Tutorial.GuideGirlSystem.Instance?.Hide();
     }
 }

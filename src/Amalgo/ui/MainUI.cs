@@ -80,6 +80,8 @@ public sealed class MainUI : IUserInterface
         InfoBtn rules = Hud.Info(buttons.Node, 52);
         MainUI? ui = null;
         Button tech = Theme.IconButton(buttons.Node, "icons/flask", () => ui!.TechBtnClick());
+        Button book = Theme.IconButton(buttons.Node, "icons/book", () => Tutorial.GuideGirlSystem.Instance?.ShowGuideBook(0));
+        book.Node.Name = "GuideBookBtn";
         Button speed = Theme.IconButton(buttons.Node, GameSpeedSprites[0], () => ui!.GameSpeedBtnClick());
         Button settings = Theme.IconButton(buttons.Node, "icons/settings", () => Board.GameManager.Instance?.PauseGame());
 

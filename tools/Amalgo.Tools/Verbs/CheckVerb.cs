@@ -14,6 +14,12 @@ static class CheckVerb
         using var latinFont = new SKFont(latin);
         using var chineseFont = new SKFont(chinese);
         List<string> findings = ContentCheck.Run(cp => latinFont.ContainsGlyph(cp) || chineseFont.ContainsGlyph(cp));
+        if (findings.Count == 0)
+        {
+            HashSet<string> scene = SceneNames.OfBattle(App.ContentFolder);
+            findings.AddRange(Tutorial.LessonCheck.Run(scene.Contains));
+        }
+
         foreach (string finding in findings)
         {
             Console.WriteLine(finding);

@@ -104,6 +104,11 @@ static partial class ShotsVerb
             () => { },
             () => Game.Instance?.CurrentState == "MenuState" && Game.Instance.transition!.Cover == 0 &&
                   UI.Menu.MenuManager.Instance is { Initialized: true });
+        foreach (Shot shot in MenuShots())
+        {
+            yield return shot;
+        }
+
         yield return new Shot(
             "rules",
             () => UI.Menu.MenuManager.Instance?.m_UIRuleSet.Show(),
@@ -132,6 +137,11 @@ static partial class ShotsVerb
         yield return new Shot("techs-abnormal", TechShots.AbnormalCard, () => true);
         yield return new Shot("techs-acquired", TechShots.Acquired, () => true);
         yield return new Shot("choices", TechShots.Choices, () => true);
+        foreach (Shot shot in LessonShots())
+        {
+            yield return shot;
+        }
+
         // The composites take a fresh battle of their own.
         foreach (Shot shot in CompositeShots())
         {

@@ -10,10 +10,6 @@ public sealed class GirlWords : Component
 {
     public const float CharacterTime = 0.03f;
 
-    /// <summary>Her portrait once the artist's picture has landed; the flask stands in until then.</summary>
-    const string Portrait = "guide/menu";
-    const string StandIn = "icons/flask";
-
     float timer;
     bool typing;
     int length;
@@ -39,15 +35,13 @@ public sealed class GirlWords : Component
         text.Overflow = TextOverflow.Shrink;
         text.RaycastTarget = false;
 
-        UiRect figure = UiRect.Create(area.Node, "Figure").SetSize(300, 320).Anchor(Align.BottomRight, 20, 0);
-        Image picture = figure.Node.Add<Image>();
-        picture.Picture = File.Exists(Path.Combine(App.ContentFolder, "art", Portrait + ".svg")) ? Portrait : StandIn;
-        Button tap = figure.Node.Add<Button>();
-        tap.Target = picture;
+        Tutorial.GuideFigure figure = Tutorial.GuideFigure.Build(area.Node, 300, 330);
+        figure.Node.Get<UiRect>()!.Anchor(Align.BottomRight, 20, 0);
+        Button tap = figure.Body.Node.Add<Button>();
+        tap.Target = figure.Body;
         GirlWords words = figure.Node.Add<GirlWords>();
         words.word_Txt = text;
         tap.Clicked += words.OnGirlClick;
-        figure.Node.Add<Bob>();
         return words;
     }
 
@@ -97,18 +91,6 @@ public sealed class GirlWords : Component
         {
             word_Txt.MaxVisible = -1;
             typing = false;
-        }
-    }
-
-    /// <summary>She breathes: a slow bob up and down.</summary>
-    sealed class Bob : Component
-    {
-        float t;
-
-        protected override void Update()
-        {
-            t += Time.DeltaTime;
-            Node.LocalPosition = new Vector3(0, MathF.Sin(t * 2.2f) * 6, 0);
         }
     }
 }

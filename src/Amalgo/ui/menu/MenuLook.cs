@@ -69,6 +69,27 @@ public static class MenuLook
 
     public static bool IsWebAddress(string url) =>
         Uri.TryCreate(url, UriKind.Absolute, out Uri? uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+
+    /// <summary>A tab: a toggle in a group, lit while it is on, with its caption across it.</summary>
+    public static Toggle Tab(Node parent, string text, ToggleGroup group, float width, float height, TextKind kind = TextKind.Body)
+    {
+        UiRect rect = UiRect.Create(parent, "Tab " + text).SetSize(width, height);
+        Image face = rect.Node.Add<Image>();
+        face.Panel = Theme.ButtonStyle;
+        Toggle toggle = rect.Node.Add<Toggle>();
+        toggle.Target = face;
+        Image on = UiRect.Create(rect.Node, "On").Stretch().Node.Add<Image>();
+        on.Panel = Theme.SelectedCardStyle with { Cut = 10 };
+        on.RaycastTarget = false;
+        toggle.Check = on.Node;
+        Label caption = Theme.Label(rect.Node, text, kind, Align.Center);
+        caption.Color = Theme.Text;
+        caption.Rect.Stretch(10, 0, 10, 0);
+        caption.Wrap = false;
+        caption.RaycastTarget = false;
+        toggle.Group = group;
+        return toggle;
+    }
 }
 
 /// <summary>Reaching the rectangle of a component's object.</summary>

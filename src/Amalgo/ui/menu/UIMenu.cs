@@ -38,11 +38,11 @@ public sealed class UIMenu : IUserInterface
     {
         UiRect column = UiRect.Create(root, "Title").SetSize(720, 1000).Anchor(Align.Top, 0, 40);
 
-        // The gear turns behind the logo; it takes no clicks.
-        UiRect gearRect = UiRect.Create(column.Node, "Gear").SetSize(340, 340).Anchor(Align.Top, 0, -50);
+        // The transmutation wheel turns behind the logo, faint; it takes no clicks.
+        UiRect gearRect = UiRect.Create(column.Node, "Gear").SetSize(250, 250).Anchor(Align.Top, 0, -4);
         Image gear = gearRect.Node.Add<Image>();
-        gear.Picture = "icons/settings";
-        gear.Color = Theme.Brass with { A = 0.3f };
+        gear.Picture = "menu/orrery";
+        gear.Color = Color.White with { A = 0.35f };
         gear.RaycastTarget = false;
         gearRect.Node.Add<MenuRot>().rotSpeed = 12;
 

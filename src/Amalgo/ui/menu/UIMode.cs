@@ -34,7 +34,7 @@ public sealed class UIMode : Amalgo.Framework.IUserInterface
         for (int i = 0; i < 3; i++)
         {
             int index = i;
-            Tabs[i] = Tab(tabs.Node, T(names[i]), group);
+            Tabs[i] = Tab(tabs.Node, T(names[i]), group, 300, 68);
             Tabs[i].Changed += on =>
             {
                 if (on)
@@ -53,25 +53,6 @@ public sealed class UIMode : Amalgo.Framework.IUserInterface
         m_UIStandardMode = UIStandardMode.Build(areas[0], areaWidth);
         m_UIEndlessMode = UIEndlessMode.Build(areas[1], areaWidth);
         m_UIChallengeMode = UIChallengeMode.Build(areas[2], areaWidth);
-    }
-
-    static Toggle Tab(Node parent, string text, ToggleGroup group)
-    {
-        UiRect rect = UiRect.Create(parent, "Tab " + text).SetSize(300, 68);
-        Image face = rect.Node.Add<Image>();
-        face.Panel = Theme.ButtonStyle;
-        Toggle toggle = rect.Node.Add<Toggle>();
-        toggle.Target = face;
-        Image on = UiRect.Create(rect.Node, "On").Stretch().Node.Add<Image>();
-        on.Panel = Theme.SelectedCardStyle with { Cut = 10 };
-        on.RaycastTarget = false;
-        toggle.Check = on.Node;
-        Label caption = Theme.Label(rect.Node, text, TextKind.Body, Align.Center);
-        caption.Rect.Stretch(10, 0, 10, 0);
-        caption.Wrap = false;
-        caption.RaycastTarget = false;
-        toggle.Group = group;
-        return toggle;
     }
 
     public void ShowArea(int index)

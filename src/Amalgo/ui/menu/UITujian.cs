@@ -43,7 +43,7 @@ public sealed class UITujian : Amalgo.Framework.IUserInterface
         for (int i = 0; i < Lists.Length; i++)
         {
             int index = i;
-            Tabs[i] = Tab(tabs.Node, T(Lists[i]), tabGroup);
+            Tabs[i] = Tab(tabs.Node, T(Lists[i]), tabGroup, 210, 60, TextKind.Small);
             Tabs[i].Changed += on =>
             {
                 if (on)
@@ -55,26 +55,6 @@ public sealed class UITujian : Amalgo.Framework.IUserInterface
             list.Rect.Anchor(Align.Top, 0, 166);
             pages[i] = list.Node;
         }
-    }
-
-    static Toggle Tab(Node parent, string text, ToggleGroup group)
-    {
-        UiRect rect = UiRect.Create(parent, "Tab " + text).SetSize(210, 60);
-        Image face = rect.Node.Add<Image>();
-        face.Panel = Theme.ButtonStyle;
-        Toggle toggle = rect.Node.Add<Toggle>();
-        toggle.Target = face;
-        Image on = UiRect.Create(rect.Node, "On").Stretch().Node.Add<Image>();
-        on.Panel = Theme.SelectedCardStyle;
-        on.RaycastTarget = false;
-        toggle.Check = on.Node;
-        Label caption = Theme.Label(rect.Node, text, TextKind.Small, Align.Center);
-        caption.Color = Theme.Text;
-        caption.Rect.Stretch(8, 0, 8, 0);
-        caption.Wrap = false;
-        caption.RaycastTarget = false;
-        toggle.Group = group;
-        return toggle;
     }
 
     public override void Initialize()

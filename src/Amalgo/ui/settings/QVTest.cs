@@ -25,6 +25,14 @@ public sealed class QVTest : Component
 
     public TextField trapInputField { get; private set; } = null!;
 
+    public TextField compositeInputField { get; private set; } = null!;
+
+    public TextField e1 { get; private set; } = null!;
+
+    public TextField e2 { get; private set; } = null!;
+
+    public TextField e3 { get; private set; } = null!;
+
     /// <summary>Puts the panel and the button that shows it on the battle scene; nothing in a release build.</summary>
     public static QVTest? Attach(World world)
     {
@@ -53,7 +61,7 @@ public sealed class QVTest : Component
     protected override void Awake()
     {
         Theme.Button(Node, "DEV", MenuBtnClick, width: 110, height: 56).Rect.Anchor(Align.BottomLeft, 16, 16);
-        Image box = Theme.Panel(Node, 560, 520);
+        Image box = Theme.Panel(Node, 560, 680);
         box.Rect.Anchor(Align.BottomLeft, 16, 84);
         panel = box.Node;
         Column column = Theme.Column(panel, 10, 18);
@@ -62,6 +70,18 @@ public sealed class QVTest : Component
         elementInputField = Line(column.Node, "Element 0-4", "0", () => { });
         qualityInputField = Line(column.Node, "Quality", "1", PlaceElement);
         trapInputField = Line(column.Node, "Trap", "STUNTRAP", PlaceTrap);
+        compositeInputField = Line(column.Node, "Composite", "CONSTRUCTOR", PlaceComposite);
+        UiRect elements = UiRect.Create(column.Node, "Composite elements").SetSize(520, 64);
+        Theme.Label(elements.Node, "Elements", TextKind.Small).Rect.Anchor(Align.Left);
+        e1 = Theme.TextField(elements.Node, "", 100);
+        e2 = Theme.TextField(elements.Node, "", 100);
+        e3 = Theme.TextField(elements.Node, "", 100);
+        TextField[] fields = [e1, e2, e3];
+        for (int i = 0; i < fields.Length; i++)
+        {
+            fields[i].Rect.Anchor(Align.Left, 190 + (i * 110));
+            fields[i].Text = "0";
+        }
         Theme.Button(column.Node, "Technology offer", TechnologyBtnClick, width: 520, height: 60);
         panel.SetActive(false);
     }
@@ -95,6 +115,9 @@ public sealed class QVTest : Component
     }
 
     void PlaceTrap() => Place(ConstructHelper.GetTrapShapeByName(trapInputField.Text));
+
+    void PlaceComposite() =>
+        Place(ConstructHelper.GetAmalgoTurretByNameAndElement(compositeInputField.Text.Trim().ToUpperInvariant(), Int(e1), Int(e2), Int(e3)));
 
     static void Place(TileShape? shape)
     {

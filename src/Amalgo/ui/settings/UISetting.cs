@@ -24,6 +24,7 @@ public sealed class UISetting : IUserInterface
     ];
 
     Node confirm = null!;
+    Node creditsBtn = null!;
 
     public BasicSetting m_BasicSetting { get; private set; } = null!;
 
@@ -82,7 +83,7 @@ public sealed class UISetting : IUserInterface
         m_GameSetting = game.Add<GameSetting>();
         m_GameSetting.showDmgTog = WideToggle(game, "SET_SHOWDAMAGE", v => m_GameSetting.ShowJumpDamage(v));
         m_GameSetting.showIntensifyTog = WideToggle(game, "SET_SHOWINTENSIFY", v => m_GameSetting.ShowIntensify(v));
-        Theme.Button(game, T("SET_CREDITS"), ThanksInfoBtnClick, width: ColumnWidth);
+        creditsBtn = Theme.Button(game, T("SET_CREDITS"), ThanksInfoBtnClick, width: ColumnWidth).Node;
 
         m_BattleContent = UiRect.Create(game, "BattleContent").SetSize(ColumnWidth, 3 * (Theme.ButtonHeight + Theme.Spacing)).Node;
         Column battleColumn = Theme.Column(m_BattleContent, Theme.Spacing, 0);
@@ -193,6 +194,7 @@ public sealed class UISetting : IUserInterface
         string state = Game.Instance?.CurrentState ?? "";
         m_BattleContent.SetActive(state == "BattleState");
         m_MenuContent.SetActive(state == "MenuState");
+        creditsBtn.SetActive(m_ThanksPanel is not null);
         confirm.SetActive(false);
         PanelMotion.Open(m_RootUI!);
     }

@@ -1,0 +1,48 @@
+using Amalgo.Board;
+using Amalgo.Tests.Interface;
+using Amalgo.Tests.Support;
+using Amalgo.UI.Settings;
+
+namespace Amalgo.Tests.Menu;
+
+public sealed class BattleSettingsTests
+{
+    [Fact]
+    public void In_a_battle_escape_opens_and_closes_the_same_settings_as_the_menu_without_language_or_reset()
+    {
+        using GameRun run = GameRun.InBattle(mode: 3);
+        var settings = Assert.IsType<UISetting>(GameManager.Required.m_SettingPanel);
+        for (int i = 0; i < 5; i++)
+        {
+            run.Host.Key(Key.Escape);
+            run.Host.Frames();
+            Assert.True(settings.IsOpen);
+            Assert.True(settings.m_BattleContent.ActiveInHierarchy);
+            Assert.False(settings.m_MenuContent.ActiveInHierarchy);
+
+            // A press while it is still sliding shut opens it again.
+            run.Host.Key(Key.Escape);
+            run.Host.Frames();
+            Assert.False(settings.IsOpen);
+            run.Host.Frames(3);
+        }
+
+        run.Host.Seconds(0.4f);
+        Assert.False(settings.IsVisible());
+    }
+
+    [Fact]
+    public void Escape_while_a_key_waits_to_be_rebound_leaves_the_battle_settings_open()
+    {
+        using GameRun run = GameRun.InBattle(mode: 3);
+        var settings = (UISetting)GameManager.Required.m_SettingPanel!;
+        run.Host.Key(Key.Escape);
+        run.Host.Seconds(0.3f);
+        run.Click(settings.m_ShortCutSetting.m_Setters[0].m_Toggle);
+        Assert.True(settings.IsRebinding);
+
+        run.Host.Key(Key.Escape);
+        run.Host.Frames(2);
+        Assert.True(settings.IsOpen);
+    }
+}

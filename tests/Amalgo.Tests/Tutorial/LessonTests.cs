@@ -1,0 +1,120 @@
+using Amalgo.Board;
+using Amalgo.Data;
+using Amalgo.Framework;
+using Amalgo.Tests.Interface;
+using Amalgo.Tests.Menu;
+using Amalgo.Tests.Support;
+using Amalgo.Tutorial;
+using Amalgo.UI.Settings;
+
+namespace Amalgo.Tests.Tutorial;
+
+public sealed class LessonTests
+{
+    public static TheoryData<int, ulong> Lessons => new() { { 0, 1 }, { 0, 7 }, { 0, 42 }, { 1, 1 }, { 1, 9 }, { 2, 1 }, { 2, 5 } };
+
+    static UISetting Settings => (UISetting)GameManager.Required.m_SettingPanel!;
+
+    static void AssertNothingLeftBehind()
+    {
+        Assert.False(StaticData.LockKeyboard);
+        Assert.True(StaticData.CanUndo);
+        Assert.Null(GameRes.ForcePlace);
+        if (GuideGirlSystem.Instance is { } guide)
+        {
+            Assert.False(guide.m_EventPermeater.eventPermeaterMask);
+            Assert.False(guide.m_RectMaskController.maskImg.ActiveSelf);
+            Assert.False(guide.m_GuideIndicator.isShow);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Lessons))]
+    public void A_newcomer_who_does_only_what_the_screen_points_at_finishes_the_lesson(int mode, ulong seed)
+    {
+        using GameRun run = GameRun.InBattle(mode, seed);
+        Assert.True(Pupil.Teaching);
+
+        Assert.True(new Pupil(run).Finish(), $"the lesson of mode {mode} stopped at step {Pupil.Step}");
+        AssertNothingLeftBehind();
+        int built = GameManager.Required.elementTurrets.Count + GameManager.Required.amalgoTurrets.Count;
+        Assert.True(built >= (mode == 2 ? 0 : mode == 1 ? 1 : 2), $"{built} turrets stand after the lesson of mode {mode}");
+    }
+
+    /// <summary>At every step: presses beside the point, every shortcut, undo, a draw, and the settings twice over.</summary>
+    internal static void Poke(Pupil p)
+    {
+        HeadlessHost host = p.Host;
+        p.Click(new Vector2(160, 540));
+
+        // A tap on a far cell opens its tips; a second tap there closes them again.
+        p.Click(Pupil.Screen(new Vector3(3, 3, 0)));
+        p.Click(Pupil.Screen(new Vector3(3, 3, 0)));
+        foreach (Key key in (Key[])[Key.Space, Key.Return, Key.Q, Key.W, Key.E, Key.R, Key.B, Key.S, Key.Tab])
+        {
+            host.Key(key);
+            host.Frames();
+        }
+
+        if (DraggingShape.PickingShape?.Node.FindDeep("Btn_Reset") is { } undo)
+        {
+            p.ClickWorld(undo);
+        }
+
+        // Where the draw button is hidden the press reaches the board and selects a cell: a second press lets it go.
+        p.Click(Hand.Centre(GameManager.Required.m_FuncUI!.DrawBtn));
+        p.Click(Hand.Centre(GameManager.Required.m_FuncUI!.DrawBtn));
+        for (int i = 0; i < 2; i++)
+        {
+            host.Key(Key.Escape);
+            host.Frames();
+            Assert.True(Settings.IsOpen);
+            host.Seconds(0.1f);
+            host.Key(Key.Escape);
+            host.Frames();
+            Assert.False(Settings.IsOpen);
+            host.Seconds(0.3f);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Lessons))]
+    public void A_newcomer_who_first_does_the_wrong_thing_at_every_step_still_finishes(int mode, ulong seed)
+    {
+        using GameRun run = GameRun.InBattle(mode, seed);
+        var pupil = new Pupil(run) { Mischief = Poke };
+
+        Assert.True(pupil.Finish(), $"the lesson of mode {mode} stopped at step {Pupil.Step}");
+        AssertNothingLeftBehind();
+    }
+
+    [Fact]
+    public void Leaving_a_lesson_for_the_menu_leaves_no_spotlight_blocker_or_lock_and_the_next_battle_takes_presses()
+    {
+        using GameRun run = GameRun.InBattle(0, 3);
+        GuideGirlSystem guide = GuideGirlSystem.Required;
+        Assert.True(new Pupil(run).Until(() => guide.m_GuideIndicator.isShow && guide.m_GuideIndicator.followTr?.Name == "Offer0"));
+        run.Host.Seconds(0.5f);
+        Assert.True(guide.m_EventPermeater.eventPermeaterMask);
+        Assert.True(guide.m_RectMaskController.maskImg.ActiveSelf);
+
+        // The blocker lets the settings button through, and the settings lead out.
+        run.Click(GameManager.Required.m_MainUI!.SettingBtn);
+        run.Host.Seconds(0.3f);
+        Assert.True(Settings.IsOpen);
+        run.Click(MenuRun.ButtonOf(Settings.Node, "RETURNTUTORIAL"));
+        Assert.True(run.Host.FramesUntil(() => Game.Required.CurrentState == "MenuState" && !Game.Required.OnTransition, 600));
+        run.Host.Seconds(0.5f);
+        Assert.False(Game.Required.Tutorial);
+        AssertNothingLeftBehind();
+
+        LevelManager.Required.StartNewGame(3);
+        Assert.True(run.Host.FramesUntil(() => GameManager.Instance?.OperationState?.StateName == StateName.BuildingState, 600));
+        run.Host.Seconds(0.5f);
+        Assert.False(Game.Required.Tutorial);
+        AssertNothingLeftBehind();
+        run.Click(GameManager.Required.m_FuncUI!.DrawBtn);
+        run.Host.Seconds(0.3f);
+        Assert.True(GameManager.Required.m_ShapeSelectUI!.IsVisible());
+    }
+}

@@ -1,0 +1,101 @@
+using Amalgo.Data;
+using Amalgo.Framework;
+using Amalgo.Tutorial;
+using Amalgo.UI.Menu;
+
+namespace Amalgo.Tools.Verbs;
+
+/// <summary>The menu's screens and panels, the battle's settings and the lesson screens.</summary>
+static partial class ShotsVerb
+{
+    static MenuManager Menu => MenuManager.Instance!;
+
+    static GuideGirlSystem Guide => GuideGirlSystem.Instance!;
+
+    /// <summary>Every menu panel shut, so that the next one shows alone over the title screen.</summary>
+    static void CloseMenuPanels()
+    {
+        foreach (IUserInterface panel in (IUserInterface[])[Menu.m_UIMode, Menu.m_UITujian, Menu.m_UIRecipeSet, Menu.m_UIRuleSet,
+                     Menu.m_UIWechat, Menu.m_UISetting, Menu.m_ThanksPanel])
+        {
+            panel.Hide();
+        }
+
+        Menu.m_UIMenu.Show();
+    }
+
+    static Shot Panel(string name, Action open) => new(name, () =>
+    {
+        CloseMenuPanels();
+        open();
+    }, () => true);
+
+    static IEnumerable<Shot> MenuShots()
+    {
+        yield return Panel("menu-mode-standard", () =>
+        {
+            Menu.OpenMode();
+            Menu.m_UIMode.ShowArea(0);
+        });
+        yield return Panel("menu-mode-endless", () =>
+        {
+            Menu.OpenMode();
+            Menu.m_UIMode.Tabs[1].IsOn = true;
+        });
+        yield return Panel("menu-mode-challenge", () =>
+        {
+            Menu.OpenMode();
+            Menu.m_UIMode.Tabs[2].IsOn = true;
+        });
+        yield return Panel("menu-catalogue", Menu.OpenTujian);
+        yield return Panel("menu-catalogue-combinations", () =>
+        {
+            Menu.OpenTujian();
+            Menu.m_UITujian.ShowPage(1);
+        });
+        yield return Panel("menu-recipes", Menu.m_UIRecipeSet.Show);
+        yield return Panel("menu-rules", Menu.m_UIRuleSet.Show);
+        yield return Panel("menu-chat-group", Menu.OpenWechat);
+        yield return Panel("menu-settings", Menu.OpenSetting);
+        yield return Panel("menu-credits", Menu.OpenThanks);
+        yield return Panel("menu-again", () => { });
+    }
+
+    static bool InLesson => Game.Instance?.CurrentState == "BattleState" && Game.Instance.transition!.Cover == 0 &&
+                            GuideGirlSystem.Instance is { Shown: true, typingSentence: false };
+
+    static bool Settled => Guide.m_RectMaskController is { } mask && mask.maskImg.ActiveSelf && MathF.Abs(mask._currentOffsetX - mask._targetOffsetX) < 4;
+
+    /// <summary>Shows a lesson step as it looks once its line is typed: its spotlight, blocker and pointer.</summary>
+    static void Stage(string step)
+    {
+        if (Lessons.Current.Get(step) is not { } dialogue)
+        {
+            return;
+        }
+
+        DialogueData.Run(dialogue.GuideStartEvents);
+        DialogueData.Run(dialogue.GuideEndEvents);
+        Guide.ShowGuideGirl(true, 1);
+        Guide.dialogTxt.Text = GameMultiLang.Text(dialogue.Words[^1]);
+        Guide.ClickTip.SetActive(!dialogue.DontNeedClickEnd);
+    }
+
+    static IEnumerable<Shot> LessonShots()
+    {
+        yield return new Shot("battle-settings", () => Board.GameManager.Instance?.PauseGame(), () => true);
+        yield return new Shot("lesson-intro", () =>
+        {
+            Board.GameManager.Instance?.PauseGame();
+            LevelManager.Instance?.StartNewGame(0);
+        }, () => InLesson);
+        yield return new Shot("lesson-spotlight", () => Stage("L0_DRAW"), () => InLesson && Settled);
+        yield return new Shot("lesson-offers", () =>
+        {
+            Board.GameManager.Instance?.m_FuncUI?.DrawBtnClick();
+            Stage("L0_SELECT");
+        }, () => InLesson && Settled);
+        yield return new Shot("lesson-book", () => Guide.ShowGuideBook(0), () => true);
+        yield return new Shot("lesson-book-terms", () => Guide.ShowGuideBook(8), () => true);
+    }
+}

@@ -24,6 +24,7 @@ public sealed unsafe class DesktopHost : IDisposable
     readonly PosixSignalRegistration interrupt;
     volatile bool signalled;
     bool disposed;
+    bool shown;
 
     DesktopHost(SdlWindow window, SdlRenderer renderer, FontFaces faces, SkiaPictures pictures)
     {
@@ -214,6 +215,13 @@ public sealed unsafe class DesktopHost : IDisposable
                 Renderer.Draw(frame);
                 Renderer.Present();
                 redraw = false;
+                if (!shown)
+                {
+                    // The launch's end, as the benchmark and the window test see it.
+                    shown = true;
+                    Log.Info("First frame shown.");
+                }
+
                 continue;
             }
 

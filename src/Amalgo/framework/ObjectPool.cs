@@ -61,7 +61,8 @@ public sealed class ObjectPool : MySingleton<ObjectPool>
     {
         if (!m_pools.TryGetValue(template.Name, out SubPool? pool))
         {
-            pool = RegisterNew(template.Name, node => template.Build(node));
+            // A method group, not a lambda: a lambda capturing the template would allocate its closure at every spawn.
+            pool = RegisterNew(template.Name, template.Build);
         }
 
         return (T)Take(pool);

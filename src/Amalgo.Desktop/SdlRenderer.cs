@@ -223,6 +223,8 @@ public sealed unsafe class SdlRenderer : IDisposable
                 Copy((SDL_Texture*)textures[i], page, page.TakeDirty());
             }
         }
+
+        Pictures.NextFrame();
     }
 
     void Copy(SDL_Texture* texture, AtlasPage page, RectI d)

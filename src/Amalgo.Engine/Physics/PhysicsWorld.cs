@@ -130,7 +130,19 @@ public sealed class PhysicsWorld
             }
         }
 
-        Array.Sort(exits, 0, n, ByKey.Instance);
+        // By hand: the array sort wraps a comparer in a new delegate, and a collider touches only a few others.
+        for (int i = 1; i < n; i++)
+        {
+            (long Key, Collider2D A, Collider2D B) item = exits[i];
+            int j = i - 1;
+            for (; j >= 0 && exits[j].Key > item.Key; j--)
+            {
+                exits[j + 1] = exits[j];
+            }
+
+            exits[j + 1] = item;
+        }
+
         for (int i = 0; i < n; i++)
         {
             touching.Remove(exits[i].Key);
@@ -148,13 +160,6 @@ public sealed class PhysicsWorld
             Array.Clear(exits, 0, n);
             System.Buffers.ArrayPool<(long, Collider2D, Collider2D)>.Shared.Return(exits);
         }
-    }
-
-    sealed class ByKey : IComparer<(long Key, Collider2D A, Collider2D B)>
-    {
-        public static readonly ByKey Instance = new();
-
-        public int Compare((long Key, Collider2D A, Collider2D B) x, (long Key, Collider2D A, Collider2D B) y) => x.Key.CompareTo(y.Key);
     }
 
     /// <summary>Files a collider under its node's new layer; what it touches is found again at the next step.</summary>

@@ -40,6 +40,9 @@ public sealed class BenchFigures
 
     public int NewPictureFrames { get; set; }
 
+    /// <summary>The most time one frame spent rasterising pictures and glyphs that appeared for the first time.</summary>
+    public double RasteriseMs { get; set; }
+
     public int Errors { get; set; }
 
     /// <summary>Growth of the heap over the row, from the second battle (the first still fills caches) to the last.</summary>
@@ -90,9 +93,9 @@ public sealed class BenchFigures
             yield return $"peak memory {Math.Max(PeakMb, MenuPeakMb):F0} MB is over 400";
         }
 
-        if (NewPictureFrameMs > 50)
+        if (RasteriseMs > 50)
         {
-            yield return $"a frame that rasterised a new picture or glyph took {NewPictureFrameMs:F0} ms, over 50";
+            yield return $"one frame spent {RasteriseMs:F0} ms rasterising new pictures and glyphs, over 50";
         }
 
         // Flat: what a battle leaves behind would add up over the row.
@@ -125,6 +128,7 @@ public sealed class BenchFigures
             w.WriteNumber("rss_growth_mb", Math.Round(RssGrowthMb, 1));
             w.WriteNumber("new_picture_frame_ms_max", Math.Round(NewPictureFrameMs, 1));
             w.WriteNumber("new_picture_frames", NewPictureFrames);
+            w.WriteNumber("rasterise_ms_max", Math.Round(RasteriseMs, 1));
             w.WriteNumber("errors", Errors);
             w.WriteEndObject();
         }

@@ -17,7 +17,7 @@ public static class BenchVerb
 {
     const int Width = 1280;
     const int Height = 720;
-    const int WarmFrames = 900;
+    const int WarmFrames = 1800;
     const int DrawnFrames = 300;
 
     public static int Run(string[] args, TextWriter output)
@@ -56,6 +56,7 @@ public static class BenchVerb
             using DesktopHost desktop = DesktopHost.Open(new DesktopOptions(content) { Offscreen = !display, Hidden = display, Width = Width, Height = Height });
             desktop.Install();
             desktop.Renderer.StopVSync();
+            desktop.Pictures.FrameBudget = DesktopHost.RasteriseBudget;
             App.Display = host.Display;
             var run = new BenchRun(host, desktop, output);
             Boot.Start(host.World);
@@ -74,6 +75,9 @@ public static class BenchVerb
             run.Series(battles, figures);
             figures.NewPictureFrameMs = run.WorstNewPictureFrame;
             figures.NewPictureFrames = run.NewPictureFrames;
+            figures.RasteriseMs = run.MostRasterising;
+            output.WriteLine($"first pictures and glyphs: {run.NewPictureFrames} frames rasterised some; the slowest such frame took " +
+                             $"{run.WorstNewPictureFrame:F0} ms; the most rasterising in one frame was {run.MostRasterising:F0} ms ({run.MostRasterisingWhere})");
             figures.PeakMb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
             figures.Errors = host.Errors.Count;
             if (host.Errors.Count > 0)
@@ -130,6 +134,11 @@ public static class BenchVerb
 
         public int NewPictureFrames { get; private set; }
 
+        /// <summary>The most time one frame spent rasterising new pictures and glyphs: the stall they cause.</summary>
+        public double MostRasterising { get; private set; }
+
+        public string MostRasterisingWhere { get; private set; } = "";
+
         GameLoop Loop => host.Loop;
 
         /// <summary>One frame as the desktop shows it: ticks, the draw list, drawing; timed, and marked when it rasterised.</summary>
@@ -144,9 +153,15 @@ public static class BenchVerb
             TimeSpan now = desktop.Pictures.PictureTime;
             if (now != pictureTime)
             {
+                double spent = (now - pictureTime).TotalMilliseconds;
                 pictureTime = now;
                 NewPictureFrames++;
                 WorstNewPictureFrame = Math.Max(WorstNewPictureFrame, ms);
+                if (spent > MostRasterising)
+                {
+                    MostRasterising = spent;
+                    MostRasterisingWhere = $"{Game.Instance?.CurrentState}, in a frame of {ms:F0} ms";
+                }
             }
 
             return ms;
@@ -219,8 +234,10 @@ public static class BenchVerb
             }
 
             bytesPerTick = (double)bytes / ticks;
+
             output.WriteLine($"late battle, {LateBattle.Walking} enemies and {turrets} turrets ({battle.Composites} composites): " +
-                             $"tick p50 {timings.Percentile(0.5):F3} ms, p99 {timings.Percentile(0.99):F3} ms, {bytesPerTick:F0} bytes a tick");
+                             $"tick p50 {timings.Percentile(0.5):F3} ms, p99 {timings.Percentile(0.99):F3} ms, {bytesPerTick:F0} bytes a tick; " +
+                             $"{host.World.Physics.BodyCount} moving of {host.World.Physics.Count} colliders, {host.World.Physics.PairsTested} pairs tested");
             ToMenu();
             return timings;
         }

@@ -279,7 +279,7 @@ public static class BenchVerb
                 var hands = new Hands(host);
                 var bot = new SteadyBot();
                 hands.SetSpeed(3);
-                for (int f = 0; f < 60 * 25 && !hands.Ended; f++)
+                for (int f = 0; f < 60 * 10 && !hands.Ended; f++)
                 {
                     if (f % 2 == 0)
                     {

@@ -15,6 +15,9 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <summary>Frames run in one pass at most: after a stall the game slows down rather than racing to catch up.</summary>
     public const int MaxCatchUpFrames = 4;
 
+    /// <summary>What one frame may spend on pictures and glyphs seen for the first time, so that none stalls.</summary>
+    public static readonly TimeSpan RasteriseBudget = TimeSpan.FromMilliseconds(12);
+
     const SDL_InitFlags Subsystems = SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS;
 
     readonly DrawList frame = new();
@@ -24,6 +27,7 @@ public sealed unsafe class DesktopHost : IDisposable
     readonly PosixSignalRegistration interrupt;
     volatile bool signalled;
     bool disposed;
+    bool shown;
 
     DesktopHost(SdlWindow window, SdlRenderer renderer, FontFaces faces, SkiaPictures pictures)
     {
@@ -173,6 +177,7 @@ public sealed unsafe class DesktopHost : IDisposable
     /// </summary>
     public int Run(GameLoop loop)
     {
+        Pictures.FrameBudget = RasteriseBudget;
         long step = Stopwatch.Frequency / 60;
         long last = Stopwatch.GetTimestamp();
         long owed = step;
@@ -214,6 +219,13 @@ public sealed unsafe class DesktopHost : IDisposable
                 Renderer.Draw(frame);
                 Renderer.Present();
                 redraw = false;
+                if (!shown)
+                {
+                    // The launch's end, as the benchmark and the window test see it.
+                    shown = true;
+                    Log.Info("First frame shown.");
+                }
+
                 continue;
             }
 

@@ -44,7 +44,14 @@ public sealed unsafe class SdlRenderer : IDisposable
     public bool Premultiplied { get; }
 
     /// <summary>Whether presenting waits for the display; without it the host paces itself.</summary>
-    public bool VSync { get; }
+    public bool VSync { get; private set; }
+
+    /// <summary>Presents without waiting for the display, so that a benchmark times the drawing itself.</summary>
+    public void StopVSync()
+    {
+        SDL_SetRenderVSync(renderer, 0);
+        VSync = false;
+    }
 
     internal SDL_Renderer* Handle => renderer;
 
@@ -216,6 +223,8 @@ public sealed unsafe class SdlRenderer : IDisposable
                 Copy((SDL_Texture*)textures[i], page, page.TakeDirty());
             }
         }
+
+        Pictures.NextFrame();
     }
 
     void Copy(SDL_Texture* texture, AtlasPage page, RectI d)

@@ -50,10 +50,25 @@ public sealed class SkiaPictures : IPictures, IDisposable
 
     public AtlasRegion White { get; }
 
-    /// <summary>Time spent parsing and rasterising pictures, for the load figures.</summary>
+    /// <summary>Time spent parsing and rasterising pictures and glyphs, for the load figures.</summary>
     public TimeSpan PictureTime { get; private set; }
 
     public int PicturesRasterised { get; private set; }
+
+    public int GlyphsRasterised { get; private set; }
+
+    /// <summary>
+    /// The most time one frame may spend making pictures and glyphs that appear for the first time; what is over
+    /// shows a frame or two later instead of stalling this one. None means no bound, as a single picture needs.
+    /// </summary>
+    public TimeSpan? FrameBudget { get; set; }
+
+    TimeSpan frameSpent;
+
+    bool OverBudget => FrameBudget is { } budget && frameSpent > budget;
+
+    /// <summary>The renderer has taken this frame's pictures: the next frame has its budget again.</summary>
+    public void NextFrame() => frameSpent = TimeSpan.Zero;
 
     /// <summary>The size at which a picture shown at <paramref name="pixels"/> is rasterised.</summary>
     public static int Bucket(int pixels) => Buckets[BucketIndex(pixels)];
@@ -85,8 +100,15 @@ public sealed class SkiaPictures : IPictures, IDisposable
     public AtlasRegion Picture(string name, int pixels)
     {
         // One look-up by name a sprite a frame: the sizes of a picture hang off its entry.
+        bool loaded = false;
         if (!pictures.TryGetValue(name, out PictureEntry? entry))
         {
+            if (OverBudget)
+            {
+                return default;
+            }
+
+            loaded = true;
             entry = new PictureEntry(Load(name), Buckets.Length);
             pictures[name] = entry;
         }
@@ -99,6 +121,12 @@ public sealed class SkiaPictures : IPictures, IDisposable
         int b = BucketIndex(pixels);
         if (entry.Regions[b].IsEmpty)
         {
+            // A picture read in this call is finished in it: reading without drawing would spend for nothing.
+            if (OverBudget && !loaded)
+            {
+                return default;
+            }
+
             entry.Regions[b] = Rasterise(entry.Svg.Picture!, Buckets[b]);
         }
 
@@ -124,8 +152,18 @@ public sealed class SkiaPictures : IPictures, IDisposable
             return glyph;
         }
 
+        if (OverBudget)
+        {
+            return default;
+        }
+
+        long start = Stopwatch.GetTimestamp();
         glyph = RasteriseGlyph(weight, codepoint, pixelSize);
         glyphs[(weight, codepoint, pixelSize)] = glyph;
+        TimeSpan spent = Stopwatch.GetElapsedTime(start);
+        PictureTime += spent;
+        frameSpent += spent;
+        GlyphsRasterised++;
         return glyph;
     }
 
@@ -147,7 +185,9 @@ public sealed class SkiaPictures : IPictures, IDisposable
         canvas.DrawPicture(svg);
         canvas.Restore();
 
-        PictureTime += Stopwatch.GetElapsedTime(start);
+        TimeSpan spent = Stopwatch.GetElapsedTime(start);
+        PictureTime += spent;
+        frameSpent += spent;
         PicturesRasterised++;
         return RegionOf(page, x, y, w, h);
     }
@@ -264,7 +304,9 @@ public sealed class SkiaPictures : IPictures, IDisposable
             }
         }
 
-        PictureTime += Stopwatch.GetElapsedTime(start);
+        TimeSpan spent = Stopwatch.GetElapsedTime(start);
+        PictureTime += spent;
+        frameSpent += spent;
         return svg;
     }
 

@@ -1,3 +1,5 @@
+using Amalgo.Tools.Bench;
+using Amalgo.Tools.Monkey;
 using Amalgo.Tools.Play;
 using Amalgo.Tools.Sound;
 using Amalgo.Tools.Verbs;
@@ -10,11 +12,13 @@ return (args.Length > 0 ? args[0] : "") switch
     "shots" => ShotsVerb.Run(args[1..]),
     "sound" => SoundVerb.Run(args),
     "challenges" => ChallengesVerb.Run(args[1..]),
+    "bench" => BenchVerb.Run(args[1..], Console.Out),
+    "monkey" => MonkeyVerb.Run(args[1..], Console.Out),
     _ => Usage(),
 };
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: Amalgo.Tools VERB [ARGS...]  (verbs: check, play, shots, sound, challenges)");
+    Console.Error.WriteLine("usage: Amalgo.Tools VERB [ARGS...]  (verbs: check, play, shots, sound, challenges, bench, monkey)");
     return 2;
 }

@@ -135,7 +135,17 @@ public abstract class Component
     {
         live = true;
         Node.World!.Register(this);
-        World.Guard(this, OnEnable);
+
+        // Inline rather than through Guard: the method group would allocate a delegate at every spawn from a pool.
+        try
+        {
+            OnEnable();
+        }
+        catch (Exception e)
+        {
+            World.Report(e, this);
+        }
+
         if (!started)
         {
             Node.World.QueueStart(this);
@@ -147,7 +157,14 @@ public abstract class Component
         live = false;
         StopAllRoutines();
         Node.World?.Unregister(this);
-        World.Guard(this, OnDisable);
+        try
+        {
+            OnDisable();
+        }
+        catch (Exception e)
+        {
+            World.Report(e, this);
+        }
     }
 
     internal void RunStart()

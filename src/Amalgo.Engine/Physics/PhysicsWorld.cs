@@ -15,6 +15,17 @@ public sealed class PhysicsWorld
     readonly List<(Collider2D A, Collider2D B)> reports = [];
     int stamp;
 
+    // The broad phase: a grid of square cells over the colliders that some body can meet, filed anew each step.
+    const float CellSize = 2f;
+    const int MaxCellsPerSide = 64;
+    List<Collider2D>[] grid = [];
+    int gridColumns;
+    int gridRows;
+    int gridCellsUsed;
+    float gridCell = CellSize;
+    Vector2 gridMin;
+    int queryStamp;
+
     public PhysicsWorld()
     {
         for (int i = 0; i < 32; i++)
@@ -43,6 +54,9 @@ public sealed class PhysicsWorld
 
     /// <summary>Pairs of colliders the last step tested, for benchmarks: colliders that no body meets add none.</summary>
     public int PairsTested { get; private set; }
+
+    /// <summary>Colliders that move and are tested each step.</summary>
+    public int BodyCount => bodies.Count;
 
     public int Count
     {
@@ -104,8 +118,9 @@ public sealed class PhysicsWorld
             return;
         }
 
-        // Exit reports may deactivate more colliders, which come back here: gather into an array of this call's own.
-        var exits = new (long Key, Collider2D A, Collider2D B)[count];
+        // Exit reports may deactivate more colliders, which come back here: gather into an array of this call's own,
+        // rented, since every bullet that hits and every enemy that dies passes here.
+        (long Key, Collider2D A, Collider2D B)[] exits = System.Buffers.ArrayPool<(long, Collider2D, Collider2D)>.Shared.Rent(count);
         int n = 0;
         foreach (KeyValuePair<long, (Collider2D A, Collider2D B)> pair in touching)
         {
@@ -115,15 +130,35 @@ public sealed class PhysicsWorld
             }
         }
 
-        Array.Sort(exits, (x, y) => x.Key.CompareTo(y.Key));
-        foreach ((long key, Collider2D a, Collider2D b) in exits)
+        // By hand: the array sort wraps a comparer in a new delegate, and a collider touches only a few others.
+        for (int i = 1; i < n; i++)
         {
-            touching.Remove(key);
+            (long Key, Collider2D A, Collider2D B) item = exits[i];
+            int j = i - 1;
+            for (; j >= 0 && exits[j].Key > item.Key; j--)
+            {
+                exits[j + 1] = exits[j];
+            }
+
+            exits[j + 1] = item;
         }
 
-        foreach ((long _, Collider2D a, Collider2D b) in exits)
+        for (int i = 0; i < n; i++)
         {
-            Tell(a, b, false);
+            touching.Remove(exits[i].Key);
+        }
+
+        try
+        {
+            for (int i = 0; i < n; i++)
+            {
+                Tell(exits[i].A, exits[i].B, false);
+            }
+        }
+        finally
+        {
+            Array.Clear(exits, 0, n);
+            System.Buffers.ArrayPool<(long, Collider2D, Collider2D)>.Shared.Return(exits);
         }
     }
 
@@ -208,32 +243,47 @@ public sealed class PhysicsWorld
     {
         next.Clear();
         PairsTested = 0;
+        if (bodies.Count > 0)
+        {
+            FileInGrid();
+        }
+
         for (int i = 0; i < bodies.Count; i++)
         {
             Collider2D body = bodies[i];
             uint layers = meets[body.Layer & 31];
-            for (int layer = 0; layer < 32; layer++)
+            CellRange(body.Bounds, out int x0, out int y0, out int x1, out int y1);
+            int query = ++queryStamp;
+
+            // Only the cells that the body's bounds cover: testing every collider of every layer it meets grew with
+            // enemies times bullets and turrets, and a late battle spent most of its tick here.
+            for (int y = y0; y <= y1; y++)
             {
-                if ((layers & (1u << layer)) == 0)
+                for (int x = x0; x <= x1; x++)
                 {
-                    continue;
-                }
-
-                List<Collider2D> list = byLayer[layer];
-                for (int j = 0; j < list.Count; j++)
-                {
-                    Collider2D other = list[j];
-                    if (other == body || (other.IsBody && other.PhysicsId < body.PhysicsId && LayersMeet(other.Layer, body.Layer)))
+                    List<Collider2D> list = grid[(y * gridColumns) + x];
+                    for (int j = 0; j < list.Count; j++)
                     {
-                        // Two bodies are tested once, from the older one.
-                        continue;
-                    }
+                        Collider2D other = list[j];
+                        if (other.QueryStamp == query)
+                        {
+                            continue;
+                        }
 
-                    PairsTested++;
-                    if (body.Overlaps(other))
-                    {
-                        long key = Key(body, other);
-                        next[key] = body.PhysicsId < other.PhysicsId ? (body, other) : (other, body);
+                        other.QueryStamp = query;
+                        if ((layers & (1u << (other.Layer & 31))) == 0 || other == body ||
+                            (other.IsBody && other.PhysicsId < body.PhysicsId && LayersMeet(other.Layer, body.Layer)))
+                        {
+                            // Two bodies are tested once, from the older one.
+                            continue;
+                        }
+
+                        PairsTested++;
+                        if (body.Overlaps(other))
+                        {
+                            long key = Key(body, other);
+                            next[key] = body.PhysicsId < other.PhysicsId ? (body, other) : (other, body);
+                        }
                     }
                 }
             }
@@ -268,6 +318,105 @@ public sealed class PhysicsWorld
 
             Tell(a, b, i >= exits);
         }
+    }
+
+    /// <summary>
+    /// Files every collider of the layers that bodies meet in the cells its bounds cover. The cells grow with the
+    /// area, up to a bound on their number, and their lists are kept from step to step, so filing allocates nothing.
+    /// </summary>
+    void FileInGrid()
+    {
+        uint wanted = 0;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            wanted |= meets[bodies[i].Layer & 31];
+        }
+
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (int layer = 0; layer < 32; layer++)
+        {
+            if ((wanted & (1u << layer)) == 0)
+            {
+                continue;
+            }
+
+            List<Collider2D> list = byLayer[layer];
+            for (int j = 0; j < list.Count; j++)
+            {
+                Aabb b = list[j].Bounds;
+                if (float.IsFinite(b.Min.X) && float.IsFinite(b.Min.Y) && float.IsFinite(b.Max.X) && float.IsFinite(b.Max.Y))
+                {
+                    min = Vector2.Min(min, b.Min);
+                    max = Vector2.Max(max, b.Max);
+                }
+            }
+        }
+
+        for (int i = 0; i < gridCellsUsed; i++)
+        {
+            grid[i].Clear();
+        }
+
+        if (min.X > max.X)
+        {
+            min = max = Vector2.Zero;
+        }
+
+        gridMin = min;
+        Vector2 size = max - min;
+        gridCell = MathF.Max(CellSize, MathF.Max(size.X, size.Y) / MaxCellsPerSide);
+        gridColumns = Math.Min((int)(size.X / gridCell) + 1, MaxCellsPerSide + 1);
+        gridRows = Math.Min((int)(size.Y / gridCell) + 1, MaxCellsPerSide + 1);
+        gridCellsUsed = gridColumns * gridRows;
+        if (grid.Length < gridCellsUsed)
+        {
+            int had = grid.Length;
+            Array.Resize(ref grid, gridCellsUsed);
+            for (int i = had; i < grid.Length; i++)
+            {
+                grid[i] = [];
+            }
+        }
+
+        for (int layer = 0; layer < 32; layer++)
+        {
+            if ((wanted & (1u << layer)) == 0)
+            {
+                continue;
+            }
+
+            List<Collider2D> list = byLayer[layer];
+            for (int j = 0; j < list.Count; j++)
+            {
+                Collider2D c = list[j];
+                CellRange(c.Bounds, out int x0, out int y0, out int x1, out int y1);
+                for (int y = y0; y <= y1; y++)
+                {
+                    for (int x = x0; x <= x1; x++)
+                    {
+                        grid[(y * gridColumns) + x].Add(c);
+                    }
+                }
+            }
+        }
+    }
+
+    /// <summary>The cells that bounds cover, clamped to the grid: what lies outside it meets only the edge cells.</summary>
+    void CellRange(Aabb b, out int x0, out int y0, out int x1, out int y1)
+    {
+        x0 = Cell(b.Min.X - gridMin.X, gridColumns);
+        y0 = Cell(b.Min.Y - gridMin.Y, gridRows);
+        x1 = Cell(b.Max.X - gridMin.X, gridColumns);
+        y1 = Cell(b.Max.Y - gridMin.Y, gridRows);
+    }
+
+    int Cell(float offset, int count)
+    {
+        float at = offset / gridCell;
+
+        // NaN fails both tests and lands in the first cell, where its bounds overlap nothing anyway.
+        return at >= count - 1 ? count - 1 : at > 0 ? (int)at : 0;
     }
 
     /// <summary>Reports the pairs of one set that the other lacks, in the order of their keys.</summary>

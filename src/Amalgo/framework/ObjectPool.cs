@@ -31,6 +31,9 @@ public sealed class SubPool
 
     public List<ReusableObject> m_objects { get; } = [];
 
+    /// <summary>Where the last search for a free object stopped.</summary>
+    internal int Cursor { get; set; }
+
     public void UnSpawnAll()
     {
         foreach (ReusableObject o in m_objects)
@@ -61,7 +64,8 @@ public sealed class ObjectPool : MySingleton<ObjectPool>
     {
         if (!m_pools.TryGetValue(template.Name, out SubPool? pool))
         {
-            pool = RegisterNew(template.Name, node => template.Build(node));
+            // A method group, not a lambda: a lambda capturing the template would allocate its closure at every spawn.
+            pool = RegisterNew(template.Name, template.Build);
         }
 
         return (T)Take(pool);
@@ -77,12 +81,18 @@ public sealed class ObjectPool : MySingleton<ObjectPool>
 
     ReusableObject Take(SubPool pool)
     {
+        // From where the last search stopped: objects go back roughly in the order they came out, so a free one is
+        // usually next, where a search from the start grew with the pool at every bullet and number of a late battle.
         ReusableObject? found = null;
-        foreach (ReusableObject o in pool.m_objects)
+        List<ReusableObject> objects = pool.m_objects;
+        int count = objects.Count;
+        int at = pool.Cursor < count ? pool.Cursor : 0;
+        for (int k = 0; k < count; k++, at = at + 1 < count ? at + 1 : 0)
         {
-            if (!o.Node.ActiveSelf)
+            if (!objects[at].Node.ActiveSelf)
             {
-                found = o;
+                found = objects[at];
+                pool.Cursor = at + 1;
                 break;
             }
         }

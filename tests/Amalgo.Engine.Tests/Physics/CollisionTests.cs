@@ -252,7 +252,6 @@ public class CollisionTests
         host.Frames(3);
         Assert.Equal(0, host.World.Physics.PairsTested);
 
-        // Enemies do not meet tiles: each tests the one range and no tile.
         host.World.Physics.SetLayersMeet(Enemies, Tiles, false);
         host.World.Physics.SetLayersMeet(Enemies, Enemies, false);
         for (int i = 0; i < 10; i++)
@@ -260,7 +259,45 @@ public class CollisionTests
             Put<CircleCollider2D>(host.World, "enemy", new Vector2(i, 0), Enemies, body: true);
         }
 
+        // Enemies do not meet tiles: each tests at most the one range, and no tile.
         host.Frames(3);
-        Assert.Equal(10, host.World.Physics.PairsTested);
+        Assert.InRange(host.World.Physics.PairsTested, 1, 10);
+    }
+
+    [Fact]
+    public void Over_a_wide_field_bodies_meet_exactly_what_overlaps_them_however_large_or_far_out()
+    {
+        using var host = new HeadlessHost();
+        var chance = new Chance(7);
+        var diary = new List<string>();
+        var all = new List<CircleCollider2D>();
+
+        // Wider than the grid's cells can cover at their least size, a huge one, and one far off in a corner.
+        for (int i = 0; i < 160; i++)
+        {
+            bool body = i % 2 == 0;
+            var at = new Vector2(chance.Range(-120f, 120f), chance.Range(-120f, 120f));
+            CircleCollider2D c = Put<CircleCollider2D>(host.World, "c" + i, at, body ? Enemies : Ranges, body, diary);
+            c.Radius = i == 1 ? 100 : chance.Range(0.2f, 20f);
+            all.Add(c);
+        }
+
+        all.Add(Put<CircleCollider2D>(host.World, "far", new Vector2(5000, -5000), Enemies, true, diary));
+        host.Frames(3);
+
+        var expected = new List<string>();
+        foreach (CircleCollider2D a in all)
+        {
+            foreach (CircleCollider2D b in all)
+            {
+                if (a != b && (a.IsBody || b.IsBody) && a.Overlaps(b))
+                {
+                    expected.Add(a.Node.Name + "+" + b.Node.Name);
+                }
+            }
+        }
+
+        Assert.True(expected.Count > 100, "the field should be crowded");
+        Assert.Equal(expected.Order(StringComparer.Ordinal), diary.Order(StringComparer.Ordinal));
     }
 }

@@ -56,6 +56,27 @@ public sealed class SkiaPicturesTests : IDisposable
     }
 
     [Fact]
+    public void A_frame_past_its_budget_leaves_new_pictures_and_glyphs_to_the_next_frame()
+    {
+        content.Svg("test/blue", RedSquare.Replace("#FF0000", "#0000FF", StringComparison.Ordinal));
+        pictures.FrameBudget = TimeSpan.Zero;
+
+        // The first thing of a frame is always made, so that even a costly picture appears.
+        AtlasRegion red = pictures.Picture("test/red", 32);
+        Assert.False(red.IsEmpty);
+        Assert.True(pictures.Picture("test/blue", 32).IsEmpty);
+        Assert.True(pictures.Picture("test/red", 64).IsEmpty);
+        Assert.True(pictures.Glyph(FontWeight.Medium, 'A', 20).Region.IsEmpty);
+        Assert.Equal(red, pictures.Picture("test/red", 32));
+
+        pictures.NextFrame();
+        Assert.False(pictures.Picture("test/blue", 32).IsEmpty);
+        pictures.NextFrame();
+        Assert.False(pictures.Glyph(FontWeight.Medium, 'A', 20).Region.IsEmpty);
+        Assert.Equal(2, pictures.PicturesRasterised);
+    }
+
+    [Fact]
     public void A_picture_fills_its_region_and_leaves_a_transparent_gutter()
     {
         AtlasRegion r = pictures.Picture("test/red", 32);

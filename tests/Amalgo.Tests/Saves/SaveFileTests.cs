@@ -200,7 +200,7 @@ public class SaveFileTests
         using var folder = new SaveFolder();
         var chance = new Random(6);
         int last = 0;
-        for (int attempt = 0; attempt < 20; attempt++)
+        for (int attempt = 0; attempt < 100; attempt++)
         {
             using (Process child = StartSaveLoop(folder.Path))
             {
@@ -228,26 +228,26 @@ public class SaveFileTests
     }
 
     [Fact]
-    public void Loading_two_hundred_mutated_saves_never_throws_and_never_loses_a_file()
+    public void Loading_a_thousand_damaged_saves_never_throws_and_never_loses_a_file()
     {
         using var folder = new SaveFolder();
-        var chance = new Random(200);
+        var chance = new Random(1000);
         string[] plain = [SaveJson.Write(SaveSamples.Battle()), SaveJson.Write(SaveSamples.Profile())];
         int unreadable = 0;
-        for (int i = 0; i < 200; i++)
+        for (int i = 0; i < 1000; i++)
         {
             bool battle = i % 2 == 0;
             byte[] json = System.Text.Encoding.UTF8.GetBytes(plain[battle ? 0 : 1]);
             bool before = chance.Next(2) == 0;
             if (before)
             {
-                Flip(json, chance);
+                json = Damage(json, chance);
             }
 
             byte[] stored = System.Text.Encoding.ASCII.GetBytes(EncryptionTool.EncryptString(System.Text.Encoding.UTF8.GetString(json), SaveFolder.PassPhrase));
             if (!before)
             {
-                Flip(stored, chance);
+                stored = Damage(stored, chance);
             }
 
             string path = battle ? folder.Files.SaveGameFilePath : folder.Files.SaveDataFilePath;
@@ -270,14 +270,27 @@ public class SaveFileTests
 
         Assert.Equal(unreadable, folder.SetAside("GameSave").Length + folder.SetAside("DataSave").Length);
         Assert.Equal(unreadable, folder.Messages.Count);
-        Assert.InRange(unreadable, 100, 200);
+        Assert.InRange(unreadable, 500, 1000);
     }
 
-    static void Flip(byte[] bytes, Random chance)
+    /// <summary>Flipped bits, a file cut short, or a stretch written twice: what a disk or a crash leaves.</summary>
+    static byte[] Damage(byte[] bytes, Random chance)
     {
-        for (int n = chance.Next(1, 4); n > 0; n--)
+        switch (chance.Next(3))
         {
-            bytes[chance.Next(bytes.Length)] ^= (byte)(1 << chance.Next(8));
+            case 0:
+                for (int n = chance.Next(1, 4); n > 0; n--)
+                {
+                    bytes[chance.Next(bytes.Length)] ^= (byte)(1 << chance.Next(8));
+                }
+
+                return bytes;
+            case 1:
+                return bytes[..chance.Next(bytes.Length)];
+            default:
+                int at = chance.Next(bytes.Length);
+                int length = chance.Next(1, Math.Min(64, bytes.Length - at) + 1);
+                return [.. bytes[..(at + length)], .. bytes[at..]];
         }
     }
 

@@ -16,6 +16,9 @@ public sealed record PlayOptions
 
     public string? Content { get; init; }
 
+    /// <summary>Run in the menu just before the battle starts, as the player's choices there would be.</summary>
+    public Action? BeforeBattle { get; init; }
+
     /// <summary>A bound on the whole run, so that no bot plays for ever.</summary>
     public int MaxFrames { get; init; } = 60 * 60 * 60;
 

@@ -62,6 +62,7 @@ public static class Playthrough
     {
         // The battle's draws start from the seed, whatever the menu did before it.
         Chance.SeedAll(o.Seed);
+        o.BeforeBattle?.Invoke();
         LevelManager.Required.StartNewGame(o.Mode);
         if (!Until(host, () => hands.Phase == StateName.BuildingState, 600))
         {

@@ -16,6 +16,9 @@ public sealed class SaveFiles(string folder, string passPhrase)
     public const string GameSaveUnreadableKey = "GAMESAVEUNREADABLE";
     public const string DataSaveUnreadableKey = "DATASAVEUNREADABLE";
 
+    /// <summary>Message line text: a save could not be written (a full or read-only folder); the game goes on.</summary>
+    public const string SaveFailedKey = "SAVEFAILED";
+
     // Keyed by file and its stamp, so that a file that cannot even be moved is reported once, not at every load.
     static readonly HashSet<string> Reported = [];
 
@@ -123,6 +126,8 @@ public sealed class SaveFiles(string folder, string passPhrase)
             Log.Error(e, failed);
         }
 
+        // The player learns that what just happened is not kept, while there is still time to free the folder.
+        MessageLine.Show(GameMultiLang.GetTraduction(SaveFailedKey));
         return false;
     }
 

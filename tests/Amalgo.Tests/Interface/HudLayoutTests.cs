@@ -138,7 +138,7 @@ public class HudLayoutTests
     }
 
     /// <summary>Every text that shows keeps to its box at a readable size.</summary>
-    static void Fits(Node node)
+    internal static void Fits(Node node)
     {
         if (!Hand.Seen(node))
         {

@@ -137,6 +137,11 @@ static partial class ShotsVerb
         yield return new Shot("techs-abnormal", TechShots.AbnormalCard, () => true);
         yield return new Shot("techs-acquired", TechShots.Acquired, () => true);
         yield return new Shot("choices", TechShots.Choices, () => true);
+        foreach (Shot shot in TipShots())
+        {
+            yield return shot;
+        }
+
         foreach (Shot shot in LessonShots())
         {
             yield return shot;

@@ -55,6 +55,8 @@ public class ContinueTests
     {
         Assert.Equal(moment is "shapes on offer" or "a shape in hand" ? 3 : 0, save.SaveShapes!.Count);
         Assert.Equal(moment == "build phase" ? 0 : 1, save.SaveContents!.Count(c => c.ContentType == GameTileContentType.ElementTurret));
+        Assert.Equal(moment == "build phase" ? 0 : 1, save.SaveContents!.Count(c => c.ContentType == GameTileContentType.AmalgoTurret));
+        Assert.Equal(moment == "build phase" ? 0 : 1, save.SaveRes!.TotalAmalgo);
         if (moment == "a move half done")
         {
             Assert.Contains(save.SaveContents!, c => c.ContentType == GameTileContentType.ElementTurret && c.Pos == new Vector2Int(3, 3));
@@ -91,7 +93,8 @@ public class ContinueTests
         // Every moment but the first has something on the board that the save must carry.
         if (moment != "build phase")
         {
-            Place(run, ElementType.FIRE, new(3, 3));
+            Place(run, ConstructHelper.GetElementTurretByQualityAndElement(ElementType.FIRE, 1), new(3, 3));
+            Place(run, ConstructHelper.GetAmalgoTurretByStrategy(ConstructHelper.GetSpecificStrategyByString("SNIPER", [0, 0, 0], [1, 1, 1], 1)!), new(-3, 3));
         }
 
         switch (moment)
@@ -124,10 +127,10 @@ public class ContinueTests
         }
     }
 
-    static void Place(GameRun run, ElementType element, Vector2Int at)
+    static void Place(GameRun run, TileShape shape, Vector2Int at)
     {
+        int turrets = Gm.elementTurrets.Count + Gm.amalgoTurrets.Count;
         Gm.TransitionToState(StateName.PickingState);
-        TileShape shape = ConstructHelper.GetElementTurretByQualityAndElement(element, 1);
         shape.Node.Position = new Vector3(at.X, at.Y, -1);
         for (int i = 0; i < 4; i++)
         {
@@ -137,7 +140,7 @@ public class ContinueTests
         run.Host.Seconds(0.3f);
         shape.draggingShape.ConfirmShape();
         run.Host.Seconds(0.4f);
-        Assert.Equal(1, Gm.elementTurrets.Count);
+        Assert.Equal(turrets + 1, Gm.elementTurrets.Count + Gm.amalgoTurrets.Count);
     }
 
     static void Continue(GameRun run)

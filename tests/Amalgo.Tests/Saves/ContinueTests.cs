@@ -50,6 +50,22 @@ public class ContinueTests
         }
     }
 
+    [Fact]
+    public void The_automatic_save_of_a_turn_with_a_free_refresh_keeps_the_whole_shop()
+    {
+        using GameRun run = Begin(Standard);
+        GameRes.NextRefreshTurn = 1;
+        Gm.PrepareNextWave();
+        List<string> saved = [.. LevelManager.Required.LastGameSave.SaveBluePrints!.Select(b => b.Name!)];
+
+        run.Host.Seconds(0.5f);
+        Assert.Equal(GameRes.ShopCapacity, saved.Count);
+        Assert.Equal(saved, BluePrintShopUI.ShopBluePrints.Select(c => c.Strategy.m_Att.Name));
+
+        Continue(run);
+        Assert.Equal(saved, BluePrintShopUI.ShopBluePrints.Select(c => c.Strategy.m_Att.Name));
+    }
+
     /// <summary>The save holds what the moment is about, so that the comparison compares something.</summary>
     static void AssertCarries(GameSave save, int mode, string moment)
     {

@@ -66,6 +66,28 @@ public class ContinueTests
         Assert.Equal(saved, BluePrintShopUI.ShopBluePrints.Select(c => c.Strategy.m_Att.Name));
     }
 
+    [Fact]
+    public void Quitting_in_a_battle_saves_it_as_it_stands_and_quitting_in_the_menu_saves_none()
+    {
+        using (GameRun menu = GameRun.Start())
+        {
+            App.Quit();
+            Assert.False(File.Exists(LevelManager.Required.SaveGameFilePath));
+        }
+
+        using GameRun run = Begin(Standard);
+        Gm.DrawShapes();
+        run.Host.Seconds(0.5f);
+        int coins = GameRes.Coin;
+        List<ShapeInfo> offered = Gm.GetCurrentPickingShapes();
+
+        App.Quit();
+
+        GameSave saved = SaveJson.Read<GameSave>(Plain(File.ReadAllBytes(LevelManager.Required.SaveGameFilePath)));
+        Assert.Equal(coins, saved.SaveRes!.Coin);
+        Assert.Equal(offered, saved.SaveShapes);
+    }
+
     /// <summary>The save holds what the moment is about, so that the comparison compares something.</summary>
     static void AssertCarries(GameSave save, int mode, string moment)
     {

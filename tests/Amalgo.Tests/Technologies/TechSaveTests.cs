@@ -1,5 +1,5 @@
-using Amalgo.Enemies;
 using Amalgo.Data;
+using Amalgo.Enemies;
 using Amalgo.Framework;
 using Amalgo.Progress;
 using Amalgo.Turrets;

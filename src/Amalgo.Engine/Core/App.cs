@@ -61,10 +61,18 @@ public static class App
     /// <summary>The host reports a change of focus; what was drawn meanwhile may be stale.</summary>
     public static void ReportFocus(bool focused) => FocusChanged?.Invoke(focused);
 
+    /// <summary>Raised once, on the main thread, when the program is asked to quit: the last chance to save.</summary>
+    public static event Action? Quitting;
+
     public static void Quit(int code = 0)
     {
+        bool first = !QuitRequested;
         QuitRequested = true;
         ExitCode = code;
+        if (first)
+        {
+            Quitting?.Invoke();
+        }
     }
 
     /// <summary>Puts every service back as at start-up; the headless host calls it between runs.</summary>
@@ -73,6 +81,7 @@ public static class App
         QuitRequested = false;
         ExitCode = 0;
         FocusChanged = null;
+        Quitting = null;
         clockOffset = TimeSpan.Zero;
         fixedNow = null;
     }

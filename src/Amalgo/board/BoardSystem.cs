@@ -132,6 +132,9 @@ public sealed class BoardSystem : IGameSystem
 
         App.FocusChanged -= OnApplicationFocus;
         HidePath();
+
+        // The route of this battle must not reach the next one, whose end screen reads it.
+        shortestPathList.Clear();
         if (Current == this)
         {
             Current = null;

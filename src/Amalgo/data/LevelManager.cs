@@ -81,6 +81,8 @@ public sealed partial class LevelManager : MySingleton<LevelManager>
     {
         saves = SaveFiles.ForPlayer();
         saves.NeedLoadGame = NeedLoadGame;
+        App.Quitting -= OnApplicationQuit;
+        App.Quitting += OnApplicationQuit;
         SaveGameFilePath = saves.SaveGameFilePath;
         SaveDataFilePath = saves.SaveDataFilePath;
         LevelDIC = [];

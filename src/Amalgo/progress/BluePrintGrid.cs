@@ -184,10 +184,13 @@ public sealed partial class BluePrintGrid : ReusableObject
         LockShown = false;
     }
 
-    public BlueprintStruct Save()
+    public BlueprintStruct Save() => Save(Strategy);
+
+    /// <summary>A recipe as the battle save keeps it: the composite's name and each slot's element and quality.</summary>
+    public static BlueprintStruct Save(AmalgoStrategy strategy)
     {
-        var s = new BlueprintStruct { Name = Strategy.m_Att.Name };
-        foreach (Composition slot in Strategy.Compositions)
+        var s = new BlueprintStruct { Name = strategy.m_Att.Name };
+        foreach (Composition slot in strategy.Compositions)
         {
             s.ElementRequirements!.Add(slot.elementRequirement);
             s.QualityRequirements!.Add(slot.qualityRequeirement);

@@ -17,6 +17,9 @@ public sealed partial class BluePrintShopUI : IUserInterface
     /// <summary>The cards in shop order.</summary>
     public static List<BluePrintGrid> ShopBluePrints { get; } = [];
 
+    // A refresh draws all its cards at once and shows them one by one, so that a save made meanwhile keeps them all.
+    readonly List<AmalgoStrategy> dealing = [];
+
     public bool isRefreshing { get; private set; }
 
     /// <summary>The panel is slid in.</summary>
@@ -46,6 +49,7 @@ public sealed partial class BluePrintShopUI : IUserInterface
         BluePrintGrid.SelectingGrid = null;
         BluePrintGrid.AmalgoGrid = null;
         GrantedPlacement.Reset();
+        dealing.Clear();
         isRefreshing = false;
         moving = false;
         Showing = false;
@@ -61,6 +65,7 @@ public sealed partial class BluePrintShopUI : IUserInterface
         BluePrintGrid.SelectingGrid = null;
         BluePrintGrid.AmalgoGrid = null;
         GrantedPlacement.Reset();
+        dealing.Clear();
     }
 
     public void SetRefreshCost(int value)
@@ -123,18 +128,24 @@ public sealed partial class BluePrintShopUI : IUserInterface
 
         GameEvents.Instance?.TutorialTrigger(Tutorial.TutorialType.RefreshBtnClick);
         isRefreshing = true;
-        StartRoutine(Deal(lockNum));
-    }
-
-    System.Collections.IEnumerator Deal(int lockNum)
-    {
         for (int i = 0; i < GameRes.ShopCapacity - lockNum; i++)
         {
             if (ConstructHelper.GetRandomAmalgoStrategy() is { } strategy)
             {
-                AddBluePrint(strategy);
+                dealing.Add(strategy);
             }
+        }
 
+        StartRoutine(Deal());
+    }
+
+    System.Collections.IEnumerator Deal()
+    {
+        while (dealing.Count > 0)
+        {
+            AmalgoStrategy strategy = dealing[0];
+            dealing.RemoveAt(0);
+            AddBluePrint(strategy);
             yield return Wait.Seconds(DealInterval);
         }
 
@@ -299,13 +310,18 @@ public sealed partial class BluePrintShopUI : IUserInterface
         }
     }
 
-    /// <summary>The cards as the battle save keeps them, in shop order; locks are not kept.</summary>
+    /// <summary>The cards as the battle save keeps them, in shop order, those still being dealt too; locks are not kept.</summary>
     public List<BlueprintStruct> SaveBluePrints()
     {
         List<BlueprintStruct> list = [];
         foreach (BluePrintGrid card in ShopBluePrints)
         {
             list.Add(card.Save());
+        }
+
+        foreach (AmalgoStrategy strategy in dealing)
+        {
+            list.Add(BluePrintGrid.Save(strategy));
         }
 
         return list;

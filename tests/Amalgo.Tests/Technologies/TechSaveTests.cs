@@ -1,4 +1,5 @@
 using Amalgo.Data;
+using Amalgo.Enemies;
 using Amalgo.Framework;
 using Amalgo.Progress;
 using Amalgo.Turrets;
@@ -65,11 +66,13 @@ public sealed class TechSaveTests
         Assert.DoesNotContain(Tech(TechnologyName.TECHDISCOUNT), TechnologyFactory.BattleTechs);
     }
 
-    [Fact]
-    public void A_restored_granted_building_gives_no_spent_refresh_back()
+    [Theory]
+    [InlineData(TechnologyName.TECHPRISM)]
+    [InlineData(TechnologyName.TECHMARK)]
+    public void A_restored_granted_building_or_mark_gives_no_spent_refresh_back(TechnologyName granting)
     {
         using TechField field = Start();
-        field.Offer(TechnologyName.TECHPRISM);
+        field.Offer(granting);
         Panel.techSelectPanels[0].OnSelected();
         field.Hold().ConfirmShape();
         field.Seconds(0.5f);
@@ -81,7 +84,15 @@ public sealed class TechSaveTests
 
         Assert.Equal(0, GameRes.FreeRefreshTech);
         Assert.Equal(pending, TechnologySystem.PickingTechs);
-        Assert.IsType<Prism>(Gm.amalgoTurrets.Behaviors.Single());
+        Assert.Equal(granting, TechnologySystem.GetTechnologies.Single().TechnologyName);
+        if (granting == TechnologyName.TECHPRISM)
+        {
+            Assert.IsType<Prism>(Gm.amalgoTurrets.Behaviors.Single());
+        }
+        else
+        {
+            Assert.Single(LevelManager.Required.GameSaveContents, c => c is MarkTrap);
+        }
     }
 
     [Fact]

@@ -22,7 +22,7 @@ public sealed record PlayOptions
     /// <summary>Frames in which nothing changes before the battle counts as stuck.</summary>
     public int StuckFrames { get; init; } = 60 * 60 * 3;
 
-    public static readonly string[] Bots = ["idle", "steady", "monkey"];
+    public static readonly string[] Bots = ["idle", "steady", "steady-nocombine", "steady-nomaze", "monkey"];
 
     /// <summary>Reads the command line; the error says what was wrong.</summary>
     public static PlayOptions? Parse(string[] args, out string? error)

@@ -22,6 +22,8 @@ public static class Playthrough
     {
         "idle" => new IdleBot(),
         "monkey" => new MonkeyBot(o.Seed),
+        "steady-nocombine" => new SteadyBot { Combines = false },
+        "steady-nomaze" => new SteadyBot { Lengthens = false },
         _ => new SteadyBot(),
     };
 

@@ -14,9 +14,16 @@ public static class RoutePlanner
     /// <summary>Per cell of route, beside the cells in reach; so a turret by the route beats a long route alone.</summary>
     const float LengthWeight = 0.25f;
 
-    /// <summary>The placements that keep a route, best first.</summary>
-    public static List<Placement> Rank(BoardView board, ShapeCells shape)
+    /// <summary>Per cell of route when the route is to stay short: more than any reach can make up.</summary>
+    const float ShortWeight = -1000f;
+
+    /// <summary>
+    /// The placements that keep a route, best first. With <paramref name="lengthen"/> off the shortest route comes
+    /// first, and reach only decides between equals.
+    /// </summary>
+    public static List<Placement> Rank(BoardView board, ShapeCells shape, bool lengthen = true)
     {
+        float perCell = lengthen ? LengthWeight : ShortWeight;
         var ranked = new List<Placement>();
         var changes = new Dictionary<Vector2Int, bool>();
         for (int q = 0; q < 4; q++)
@@ -39,7 +46,7 @@ public static class RoutePlanner
                     }
 
                     Vector2 turret = turned.Turret >= 0 ? (at + turned.Cells[turned.Turret]).ToVector2() : new Vector2(float.NaN);
-                    float score = (LengthWeight * route.Count) + Reach(board, route, turret, turned.Range);
+                    float score = (perCell * route.Count) + Reach(board, route, turret, turned.Range);
                     ranked.Add(new Placement(at, q, score, route.Count));
                 }
             }

@@ -1,21 +1,36 @@
 using Amalgo.Board;
+using Amalgo.Progress;
+using Amalgo.Turrets;
 
 namespace Amalgo.Tools.Play;
 
 /// <summary>
-/// Plays as a sensible newcomer: each build phase it spends on draws, takes the offer that it can put to best use,
-/// lays it where the route grows longest past the turrets, and then starts the wave. It knows only what is shown.
+/// Plays as a sensible newcomer. Each build phase it composes the recipe cards that the board fills, upgrades its
+/// composites and raises the system level while it can spare the coins, spends the rest on draws, takes the offer that
+/// it can put to best use (a turret that a recipe still lacks above all), lays it where the route grows longest past
+/// the turrets, and then starts the wave. It knows only what the panels and the board show.
 /// </summary>
 public class SteadyBot : IBot
 {
     List<Placement> plan = [];
     int tried;
     bool moved;
+    bool ranked;
     int drawsThisTurn;
     int turn = -1;
+    int gaveBackTurn = -1;
 
     /// <summary>Draws in one build phase at most, so that a rich turn still leaves money for the next.</summary>
     public int MaxDrawsPerTurn { get; init; } = 3;
+
+    /// <summary>Composes recipe cards and upgrades composites; off, it plays with element turrets alone.</summary>
+    public bool Combines { get; init; } = true;
+
+    /// <summary>Lays shapes to lengthen the route; off, it lays each where the route stays shortest.</summary>
+    public bool Lengthens { get; init; } = true;
+
+    /// <summary>Coins kept back from upgrades and the system level for the next draw.</summary>
+    const int Reserve = 40;
 
     public void Act(Hands hands)
     {
@@ -44,7 +59,12 @@ public class SteadyBot : IBot
         }
         else if (hands.CanStartWave)
         {
-            if (Composites(hands))
+            if (Combines && Composites(hands))
+            {
+                return;
+            }
+
+            if (RaiseSystemLevel(hands))
             {
                 return;
             }
@@ -63,21 +83,69 @@ public class SteadyBot : IBot
 
     protected virtual bool WantsDraw(Hands hands) => drawsThisTurn < MaxDrawsPerTurn && hands.Coin >= hands.DrawCost;
 
-    /// <summary>The card or choice panel. Cards are not weighed yet: the bot passes them.</summary>
+    /// <summary>The card or choice panel. It shows no cards to weigh yet, so the bot passes it.</summary>
     protected virtual void PickCards(Hands hands) => hands.PassCards();
 
-    /// <summary>Building, merging and upgrading composites from blueprints; true when it acted this frame. Not yet.</summary>
-    protected virtual bool Composites(Hands hands) => false;
+    /// <summary>Composes the first full card, else upgrades the cheapest composite it can afford; true when it acted.</summary>
+    bool Composites(Hands hands)
+    {
+        foreach (BluePrintGrid card in hands.ShopCards)
+        {
+            // A composite given back this turn found no place: it would find none again.
+            if (card.buildAble && gaveBackTurn != turn)
+            {
+                hands.Compose(card);
+                return hands.Held is not null;
+            }
+        }
 
-    /// <summary>What an offer is worth beside its best place: its quality, as its label shows.</summary>
-    protected virtual float OfferValue(ShapeInfo info, int levelDown) => 2f * (info.Quality - levelDown);
+        AmalgoTurret? cheapest = null;
+        foreach (AmalgoTurret t in hands.Composites)
+        {
+            if (t.UpgradeCost is { } cost && cost + Reserve <= hands.Coin && (cheapest is null || cost < cheapest.UpgradeCost))
+            {
+                cheapest = t;
+            }
+        }
+
+        return cheapest is not null && cheapest.Upgrade();
+    }
+
+    /// <summary>
+    /// A higher system level brings better draws, so a newcomer raises it once a turn's draws are paid for; not in the
+    /// last waves, where it would never pay back.
+    /// </summary>
+    static bool RaiseSystemLevel(Hands hands)
+    {
+        if (hands.SystemUpgradeCost is not { } cost || hands.WavesLeft < 5 || hands.Coin < cost + (2 * hands.DrawCost))
+        {
+            return false;
+        }
+
+        int before = hands.SystemLevel;
+        hands.RaiseSystemLevel();
+        return hands.SystemLevel > before;
+    }
+
+    /// <summary>What an offer is worth beside its best place: its quality, and more for a turret that a card lacks.</summary>
+    float OfferValue(Hands hands, ShapeInfo info, int levelDown)
+    {
+        int quality = info.Quality - levelDown;
+        float value = 2f * quality;
+        if (Combines && hands.CardNeeds(info.Element, quality))
+        {
+            value += 12f;
+        }
+
+        return value;
+    }
 
     void ChooseOffer(Hands hands)
     {
         BoardView board = BoardView.Look();
         int best = -1;
+        int bestDown = 0;
         float bestValue = float.NegativeInfinity;
-        List<Placement> bestPlan = [];
         for (int i = 0; i < hands.Offers.Count; i++)
         {
             if (hands.Offers[i].Shape is not { m_ShapeInfo: { } info } shape)
@@ -85,25 +153,26 @@ public class SteadyBot : IBot
                 continue;
             }
 
-            List<Placement> ranked = RoutePlanner.Rank(board, ShapeCells.Of(shape));
-            if (ranked.Count == 0)
+            List<Placement> places = RoutePlanner.Rank(board, ShapeCells.Of(shape), Lengthens);
+            if (places.Count == 0)
             {
                 continue;
             }
 
-            float value = ranked[0].Score + OfferValue(info, 0);
-            if (value > bestValue)
+            for (int down = 0; down <= (hands.Offers[i].HasLevelDown ? 1 : 0); down++)
             {
-                bestValue = value;
-                best = i;
-                bestPlan = ranked;
+                float value = places[0].Score + OfferValue(hands, info, down);
+                if (value > bestValue)
+                {
+                    bestValue = value;
+                    best = i;
+                    bestDown = down;
+                }
             }
         }
 
-        // The places were weighed on the offer itself: the shape in hand is the same shape.
-        plan = bestPlan;
-        tried = 0;
-        hands.Take(Math.Max(best, 0), 0);
+        ranked = false;
+        hands.Take(Math.Max(best, 0), bestDown);
     }
 
     void Place(Hands hands)
@@ -116,15 +185,19 @@ public class SteadyBot : IBot
 
         if (!moved)
         {
-            if (plan.Count == 0 && tried == 0)
+            if (!ranked)
             {
-                plan = RoutePlanner.Rank(BoardView.Look(), ShapeCells.Of(held.tileShape));
+                // The board under the shape, without the shape: what a player sees with it lifted.
+                plan = RoutePlanner.Rank(BoardView.Look(held), ShapeCells.Of(held.tileShape), Lengthens);
+                tried = 0;
+                ranked = true;
             }
 
             if (tried >= plan.Count)
             {
-                // Nowhere to put it: give it back, which shows the same offers again.
-                plan.Clear();
+                // Nowhere to put it: give it back, which shows the same offers (or the card) again.
+                ranked = false;
+                gaveBackTurn = turn;
                 hands.Undo();
                 return;
             }
@@ -154,7 +227,7 @@ public class SteadyBot : IBot
         }
         else
         {
-            plan.Clear();
+            ranked = false;
         }
     }
 }

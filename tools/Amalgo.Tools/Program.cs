@@ -1,3 +1,4 @@
+using Amalgo.Tools.Balance;
 using Amalgo.Tools.Play;
 using Amalgo.Tools.Sound;
 using Amalgo.Tools.Verbs;
@@ -7,6 +8,7 @@ return (args.Length > 0 ? args[0] : "") switch
 {
     "check" => CheckVerb.Run(args[1..]),
     "play" => PlayVerb.Run(args[1..], Console.Out),
+    "balance" => BalanceVerb.Run(args[1..], Console.Out, Console.Error),
     "shots" => ShotsVerb.Run(args[1..]),
     "sound" => SoundVerb.Run(args),
     "challenges" => ChallengesVerb.Run(args[1..]),
@@ -15,6 +17,6 @@ return (args.Length > 0 ? args[0] : "") switch
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: Amalgo.Tools VERB [ARGS...]  (verbs: check, play, shots, sound, challenges)");
+    Console.Error.WriteLine("usage: Amalgo.Tools VERB [ARGS...]  (verbs: check, play, balance, shots, sound, challenges)");
     return 2;
 }

@@ -74,11 +74,19 @@ public static class Playthrough
         long nextAct = Time.TickCount;
         int wave = -1;
         int still = 0;
+        var waveSeconds = new List<float>();
+        float fought = 0;
         (int, int, int, StateName?, bool, bool, int) last = default;
         for (int frame = 0; frame < o.MaxFrames; frame++)
         {
             if (hands.InBattle && hands.Ended)
             {
+                if (fought > 0)
+                {
+                    waveSeconds.Add(fought);
+                }
+
+                progress.WriteLine(WaveTimes(waveSeconds));
                 progress.WriteLine($"end: {(hands.Won ? "won" : "lost")} at wave {hands.Wave}, life {hands.Life}, coins {hands.Coin}");
                 return Result(host, hands);
             }
@@ -95,7 +103,19 @@ public static class Playthrough
                 bot.Act(hands);
             }
 
+            bool fighting = hands.Phase == StateName.WaveState;
+            float before = Time.Now;
             Step(host);
+            if (fighting)
+            {
+                fought += Time.Now - before;
+            }
+            else if (fought > 0)
+            {
+                waveSeconds.Add(fought);
+                fought = 0;
+            }
+
             if (App.QuitRequested)
             {
                 return Result(host, hands) with { Stuck = "the game quit before the battle ended" };
@@ -111,6 +131,18 @@ public static class Playthrough
         }
 
         return Result(host, hands) with { Stuck = $"the battle did not end within {o.MaxFrames} frames" };
+    }
+
+    /// <summary>The game seconds that each wave was fought, in order: the same at every speed.</summary>
+    static string WaveTimes(List<float> seconds)
+    {
+        var line = new System.Text.StringBuilder("waves lasted (s):");
+        foreach (float s in seconds)
+        {
+            line.Append(System.Globalization.CultureInfo.InvariantCulture, $" {s:0.0}");
+        }
+
+        return line.ToString();
     }
 
     /// <summary>One frame; an error in the log is counted rather than thrown.</summary>

@@ -1,0 +1,131 @@
+namespace Amalgo.Tools.Balance;
+
+/// <summary>The balance table of the design, row by row, with the judge of each target.</summary>
+public static class BalanceTable
+{
+    static readonly int[] Standard = [0, 1, 2, 3, 4, 5, 6, 7, 8, 9];
+    static readonly int[] Weekly = [12];
+    static readonly int[] Daily = [101, 102, 103, 104, 105, 106, 107, 108, 109, 110, 111, 112, 113, 114];
+
+    /// <summary>A level whose win rate passes the one before it by more than this is clearly easier.</summary>
+    const double ClearlyEasier = 0.15;
+
+    public static IReadOnlyList<Row> Rows { get; } =
+    [
+        new("`idle`", "loses every level", "idle", Standard, EachRate(0, 0)),
+        new("`steady`, levels 0 to 3", "wins 95% or more", "steady", [0, 1, 2, 3], EachRate(0.95, 1)),
+        new("`steady`, levels 4 to 6", "wins 65% or more", "steady", [4, 5, 6], EachRate(0.65, 1)),
+        new("`steady`, level 9", "wins 20 to 60%, and no level is clearly easier than the one before it", "steady", [3, 4, 5, 6, 7, 8, 9], Hardest),
+        new("`steady` building no composite, level 6 up", "wins under 20%", "steady-nocombine", [6, 7, 8, 9], EachRate(0, 0.1999)),
+        new("`steady` never lengthening the route, level 6 up", "wins under 20%", "steady-nomaze", [6, 7, 8, 9], EachRate(0, 0.1999)),
+        new("`steady`, weekly endless", "falls between waves 30 and 80", "steady", Weekly, Endless),
+        new("`steady`, each daily challenge", "reaches wave 15, and some play wins it", "steady", Daily, Challenges),
+        new("`steady`, a wave of levels 3 to 9", "lasts 15 to 60 s at speed 1", "steady", [3, 4, 5, 6, 7, 8, 9], WaveLength),
+        new("each attacking composite in one fixed arena", "within half to twice the median damage of its rarity; rarities rise", "", [],
+            _ => new Verdict("not measured: the tool has no arena of composites", null)),
+    ];
+
+    /// <summary>The few battles that CI plays: every bot once, on short levels, for crashes and stalls only.</summary>
+    public static IReadOnlyList<Row> Slice { get; } =
+    [
+        new("`idle`, level 0", "loses", "idle", [0], EachRate(0, 0)),
+        new("`steady`, levels 0 and 3", "wins", "steady", [0, 3], EachRate(0.95, 1)),
+        new("`steady` building no composite, level 3", "(measured only)", "steady-nocombine", [3], EachRate(0, 1)),
+        new("`steady` never lengthening the route, level 3", "(measured only)", "steady-nomaze", [3], EachRate(0, 1)),
+    ];
+
+    static Func<IReadOnlyList<LevelPlays>, Verdict> EachRate(double low, double high) => levels =>
+    {
+        List<string> parts = [];
+        bool holds = true;
+        foreach (LevelPlays l in levels)
+        {
+            parts.Add($"{l.Mode}: {l.Percent}");
+            holds &= l.WinRate >= low && l.WinRate <= high;
+        }
+
+        return new Verdict(string.Join(", ", parts), holds);
+    };
+
+    static Verdict Hardest(IReadOnlyList<LevelPlays> levels)
+    {
+        LevelPlays nine = levels[^1];
+        List<string> easier = [];
+        for (int i = 1; i < levels.Count; i++)
+        {
+            if (levels[i].WinRate > levels[i - 1].WinRate + ClearlyEasier)
+            {
+                easier.Add($"{levels[i].Mode} ({levels[i].Percent}) is easier than {levels[i - 1].Mode} ({levels[i - 1].Percent})");
+            }
+        }
+
+        List<string> rates = [];
+        foreach (LevelPlays l in levels)
+        {
+            rates.Add($"{l.Mode}: {l.Percent}");
+        }
+
+        string measured = $"{nine.Mode}: {nine.Percent}; levels {string.Join(", ", rates)}" + (easier.Count > 0 ? $"; {string.Join("; ", easier)}" : "");
+        return new Verdict(measured, nine.WinRate is >= 0.2 and <= 0.6 && easier.Count == 0);
+    }
+
+    static Verdict Endless(IReadOnlyList<LevelPlays> levels)
+    {
+        int low = int.MaxValue, high = 0;
+        foreach (Battle b in levels[0].Battles)
+        {
+            low = Math.Min(low, b.Wave);
+            high = Math.Max(high, b.Wave);
+        }
+
+        return new Verdict($"falls between waves {low} and {high}", low >= 30 && high <= 80);
+    }
+
+    static Verdict Challenges(IReadOnlyList<LevelPlays> levels)
+    {
+        List<string> parts = [];
+        bool holds = true;
+        foreach (LevelPlays l in levels)
+        {
+            int lowest = int.MaxValue;
+            foreach (Battle b in l.Battles)
+            {
+                lowest = Math.Min(lowest, b.Wave);
+            }
+
+            parts.Add($"{l.Mode}: wave {lowest} or more, {l.Percent} won");
+            holds &= lowest >= 15 && l.Wins > 0;
+        }
+
+        return new Verdict(string.Join(", ", parts), holds);
+    }
+
+    static Verdict WaveLength(IReadOnlyList<LevelPlays> levels)
+    {
+        List<float> all = [];
+        foreach (LevelPlays l in levels)
+        {
+            foreach (Battle b in l.Battles)
+            {
+                all.AddRange(b.WaveSeconds);
+            }
+        }
+
+        if (all.Count == 0)
+        {
+            return new Verdict("no wave was fought", false);
+        }
+
+        all.Sort();
+        int inside = 0;
+        foreach (float s in all)
+        {
+            inside += s is >= 15 and <= 60 ? 1 : 0;
+        }
+
+        double share = (double)inside / all.Count;
+        string measured = $"{share * 100:0}% of {all.Count} waves in range; median {all[all.Count / 2]:0.0} s, " +
+            $"tenth {all[all.Count / 10]:0.0} s, ninetieth {all[all.Count * 9 / 10]:0.0} s, longest {all[^1]:0.0} s";
+        return new Verdict(measured, share >= 0.9);
+    }
+}

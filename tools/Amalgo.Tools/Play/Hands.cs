@@ -112,7 +112,8 @@ public sealed class Hands(HeadlessHost host)
     public string Describe() =>
         $"function panel {(FunctionPanelShown ? "shown" : "hidden")}, offers {(OffersShown ? "shown" : "hidden")}, " +
         $"cards {(CardsShown ? "shown" : "hidden")}, {(Held is null ? "no shape held" : "a shape held")}, " +
-        $"settings {(Gm?.m_SettingPanel?.IsVisible() == true ? "shown" : "hidden")}, time scale {Time.Scale}, quit {App.QuitRequested}";
+        $"settings {(Gm?.m_SettingPanel?.IsVisible() == true ? "shown" : "hidden")}, time scale {Time.Scale}, quit {App.QuitRequested}, " +
+        $"enemies {GameRes.EnemyRemain} counted and {Gm?.enemies.Count ?? 0} on the field";
 
     public void Draw() => Gm?.m_FuncUI?.DrawBtnClick();
 

@@ -10,7 +10,7 @@ public static class BalanceTable
     /// <summary>A level whose win rate passes the one before it by more than this is clearly easier.</summary>
     const double ClearlyEasier = 0.15;
 
-    public static IReadOnlyList<Row> Rows { get; } =
+    public static IReadOnlyList<BalanceRow> Rows { get; } =
     [
         new("`idle`", "loses every level", "idle", Standard, EachRate(0, 0)),
         new("`steady`, levels 0 to 3", "wins 95% or more", "steady", [0, 1, 2, 3], EachRate(0.95, 1)),
@@ -26,7 +26,7 @@ public static class BalanceTable
     ];
 
     /// <summary>The few battles that CI plays: every bot once, on short levels, for crashes and stalls only.</summary>
-    public static IReadOnlyList<Row> Slice { get; } =
+    public static IReadOnlyList<BalanceRow> Slice { get; } =
     [
         new("`idle`, level 0", "loses", "idle", [0], EachRate(0, 0)),
         new("`steady`, levels 0 and 3", "wins", "steady", [0, 3], EachRate(0.95, 1)),
@@ -72,7 +72,7 @@ public static class BalanceTable
     static Verdict Endless(IReadOnlyList<LevelPlays> levels)
     {
         int low = int.MaxValue, high = 0;
-        foreach (Battle b in levels[0].Battles)
+        foreach (PlayedBattle b in levels[0].Battles)
         {
             low = Math.Min(low, b.Wave);
             high = Math.Max(high, b.Wave);
@@ -88,7 +88,7 @@ public static class BalanceTable
         foreach (LevelPlays l in levels)
         {
             int lowest = int.MaxValue;
-            foreach (Battle b in l.Battles)
+            foreach (PlayedBattle b in l.Battles)
             {
                 lowest = Math.Min(lowest, b.Wave);
             }
@@ -105,7 +105,7 @@ public static class BalanceTable
         List<float> all = [];
         foreach (LevelPlays l in levels)
         {
-            foreach (Battle b in l.Battles)
+            foreach (PlayedBattle b in l.Battles)
             {
                 all.AddRange(b.WaveSeconds);
             }

@@ -46,14 +46,14 @@ public static class BalanceVerb
             seeds = 1;
         }
 
-        IReadOnlyList<Row> rows = slice ? BalanceTable.Slice : BalanceTable.Rows;
+        IReadOnlyList<BalanceRow> rows = slice ? BalanceTable.Slice : BalanceTable.Rows;
         HashSet<int> modes = KnownModes(args);
-        List<Battle> wanted = Wanted(rows, modes, seeds, first);
+        List<PlayedBattle> wanted = Wanted(rows, modes, seeds, first);
         progress.WriteLine($"balance: {wanted.Count} battles, {seeds} seed(s) from {first}, {jobs} at a time");
-        Dictionary<(string, int, ulong), Battle> played = PlayAll(wanted, jobs, progress);
+        Dictionary<(string, int, ulong), PlayedBattle> played = PlayAll(wanted, jobs, progress);
 
         int faults = 0;
-        foreach (Battle b in played.Values.OrderBy(b => b.Name, StringComparer.Ordinal))
+        foreach (PlayedBattle b in played.Values.OrderBy(b => b.Name, StringComparer.Ordinal))
         {
             if (b.Fault is { } fault)
             {
@@ -66,7 +66,7 @@ public static class BalanceVerb
         output.WriteLine();
         output.WriteLine("| who | target | measured | holds |");
         output.WriteLine("|---|---|---|---|");
-        foreach (Row row in rows)
+        foreach (BalanceRow row in rows)
         {
             Verdict v = Judge(row, modes, seeds, first, played);
             output.WriteLine($"| {row.Who} | {row.Target} | {v.Measured} | {v.Holds switch { true => "yes", false => "**no**", null => "not measured" }} |");
@@ -101,11 +101,11 @@ public static class BalanceVerb
         return modes;
     }
 
-    static List<Battle> Wanted(IReadOnlyList<Row> rows, HashSet<int> modes, int seeds, ulong first)
+    static List<PlayedBattle> Wanted(IReadOnlyList<BalanceRow> rows, HashSet<int> modes, int seeds, ulong first)
     {
-        var wanted = new List<Battle>();
+        var wanted = new List<PlayedBattle>();
         var seen = new HashSet<(string, int, ulong)>();
-        foreach (Row row in rows)
+        foreach (BalanceRow row in rows)
         {
             foreach (int mode in row.Modes)
             {
@@ -113,7 +113,7 @@ public static class BalanceVerb
                 {
                     if (seen.Add((row.Bot, mode, s)))
                     {
-                        wanted.Add(new Battle(row.Bot, mode, s));
+                        wanted.Add(new PlayedBattle(row.Bot, mode, s));
                     }
                 }
             }
@@ -123,7 +123,7 @@ public static class BalanceVerb
         return [.. wanted.OrderByDescending(b => b.Mode)];
     }
 
-    static Verdict Judge(Row row, HashSet<int> modes, int seeds, ulong first, Dictionary<(string, int, ulong), Battle> played)
+    static Verdict Judge(BalanceRow row, HashSet<int> modes, int seeds, ulong first, Dictionary<(string, int, ulong), PlayedBattle> played)
     {
         if (row.Modes.Count == 0)
         {
@@ -140,10 +140,10 @@ public static class BalanceVerb
                 continue;
             }
 
-            var battles = new List<Battle>();
+            var battles = new List<PlayedBattle>();
             for (ulong s = first; s < first + (ulong)seeds; s++)
             {
-                if (played.TryGetValue((row.Bot, mode, s), out Battle? b) && b.Fault is null)
+                if (played.TryGetValue((row.Bot, mode, s), out PlayedBattle? b) && b.Fault is null)
                 {
                     battles.Add(b);
                 }
@@ -160,14 +160,14 @@ public static class BalanceVerb
         return row.Judge(levels);
     }
 
-    static Dictionary<(string, int, ulong), Battle> PlayAll(List<Battle> wanted, int jobs, TextWriter progress)
+    static Dictionary<(string, int, ulong), PlayedBattle> PlayAll(List<PlayedBattle> wanted, int jobs, TextWriter progress)
     {
-        var results = new ConcurrentDictionary<(string, int, ulong), Battle>();
+        var results = new ConcurrentDictionary<(string, int, ulong), PlayedBattle>();
         int done = 0;
         var clock = Stopwatch.StartNew();
         Parallel.ForEach(wanted, new ParallelOptions { MaxDegreeOfParallelism = jobs }, battle =>
         {
-            Battle r = PlayOne(battle);
+            PlayedBattle r = PlayOne(battle);
             results[(r.Bot, r.Mode, r.Seed)] = r;
             int n = Interlocked.Increment(ref done);
             string how = r.Fault is { } f ? $"BROKE: {f}" : $"{(r.Won ? "won" : "lost")} at wave {r.Wave}";
@@ -177,14 +177,14 @@ public static class BalanceVerb
             }
         });
 
-        return new Dictionary<(string, int, ulong), Battle>(results);
+        return new Dictionary<(string, int, ulong), PlayedBattle>(results);
     }
 
     /// <summary>
     /// One `play` in a child process of this same tool, at speed 3 (one seed plays the same battle at every speed, and
     /// a long endless run fits the frame bound).
     /// </summary>
-    static Battle PlayOne(Battle battle)
+    static PlayedBattle PlayOne(PlayedBattle battle)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {

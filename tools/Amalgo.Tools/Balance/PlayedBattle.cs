@@ -4,7 +4,7 @@ using System.Text.Json;
 namespace Amalgo.Tools.Balance;
 
 /// <summary>One battle that the table asks for, and once played, how it went.</summary>
-public sealed record Battle(string Bot, int Mode, ulong Seed)
+public sealed record PlayedBattle(string Bot, int Mode, ulong Seed)
 {
     public bool Played { get; init; }
 
@@ -21,7 +21,7 @@ public sealed record Battle(string Bot, int Mode, ulong Seed)
     public string Name => $"{Bot} mode {Mode} seed {Seed}";
 
     /// <summary>Reads what `play` printed: the wave times line and the last line's JSON.</summary>
-    public Battle Read(int exitCode, IReadOnlyList<string> lines)
+    public PlayedBattle Read(int exitCode, IReadOnlyList<string> lines)
     {
         string? json = lines.Count > 0 ? lines[^1] : null;
         string? said = null;

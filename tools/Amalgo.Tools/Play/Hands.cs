@@ -121,6 +121,22 @@ public sealed class Hands(HeadlessHost host)
 
     public void RaiseSystemLevel() => Gm?.m_FuncUI?.SystemBtn.LevelBtnClick();
 
+    /// <summary>What the ground tips ask for one cell of ground: nothing while free cells are owed.</summary>
+    public int GroundCost => GameRes.FreeGroundTileCount > 0 ? 0 : GameRes.BuyGroundCost;
+
+    /// <summary>A tap on a bare cell, then the buy button of its tips.</summary>
+    public void BuyGround(Vector2Int cell)
+    {
+        if (StaticData.RaycastCollider(cell.ToVector2(), Layers.Mask(Layers.GroundTile))?.Get<GroundTile>() is not { } ground)
+        {
+            return;
+        }
+
+        BoardSystem.SelectTile(ground);
+        Gm?.BuyOneGround();
+        BoardSystem.ClearSelection();
+    }
+
     /// <summary>A card's compose button: the composite comes into the hand to be placed.</summary>
     public void Compose(BluePrintGrid card) => Gm?.CompositeShape(card);
 

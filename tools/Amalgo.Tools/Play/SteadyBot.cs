@@ -1,4 +1,5 @@
 using Amalgo.Board;
+using Amalgo.Data;
 using Amalgo.Progress;
 using Amalgo.Turrets;
 
@@ -19,6 +20,7 @@ public class SteadyBot : IBot
     int drawsThisTurn;
     int turn = -1;
     int gaveBackTurn = -1;
+    int groundTurn = -1;
 
     /// <summary>Draws in one build phase at most, so that a rich turn still leaves money for the next.</summary>
     public int MaxDrawsPerTurn { get; init; } = 3;
@@ -74,7 +76,7 @@ public class SteadyBot : IBot
                 drawsThisTurn++;
                 hands.Draw();
             }
-            else
+            else if (!BuyGround(hands))
             {
                 hands.NextWave();
             }
@@ -127,6 +129,59 @@ public class SteadyBot : IBot
         return hands.SystemLevel > before;
     }
 
+    /// <summary>Worth it to the route before a cell counts as worth buying.</summary>
+    const float GroundGain = 1f;
+
+    /// <summary>
+    /// Once a turn, with the draws done: one cell of ground where it bends the route past more of the turrets. Ground
+    /// never lengthens the route, so the bot that keeps the route short buys none.
+    /// </summary>
+    bool BuyGround(Hands hands)
+    {
+        if (groundTurn == turn || !Lengthens || hands.Coin < hands.GroundCost + Reserve)
+        {
+            return false;
+        }
+
+        groundTurn = turn;
+        BoardView board = BoardView.Look();
+        if (RoutePlanner.Route(board, []) is not { } route)
+        {
+            return false;
+        }
+
+        float best = RoutePlanner.Weigh(board, route) + GroundGain;
+        Vector2Int? buy = null;
+        var change = new Dictionary<Vector2Int, bool>();
+        for (int x = -board.Half; x <= board.Half; x++)
+        {
+            for (int y = -board.Half; y <= board.Half; y++)
+            {
+                var c = new Vector2Int(x, y);
+                if (board.Walkable(c) || board.Landed(c))
+                {
+                    continue;
+                }
+
+                change.Clear();
+                change[c] = true;
+                if (RoutePlanner.Route(board, change) is { } bent && RoutePlanner.Weigh(board, bent) is var w && w > best)
+                {
+                    best = w;
+                    buy = c;
+                }
+            }
+        }
+
+        if (buy is not { } cell)
+        {
+            return false;
+        }
+
+        hands.BuyGround(cell);
+        return true;
+    }
+
     /// <summary>What an offer is worth beside its best place: its quality, and more for a turret that a card lacks.</summary>
     float OfferValue(Hands hands, ShapeInfo info, int levelDown)
     {
@@ -138,6 +193,38 @@ public class SteadyBot : IBot
         }
 
         return value;
+    }
+
+    /// <summary>
+    /// For a composite in hand: the composite on the board with room for its element skills that reaches the most of
+    /// the route. The lessons teach that merging fills those slots; a newcomer merges where the new one would stand
+    /// no better on its own.
+    /// </summary>
+    static Vector2Int? MergeTarget(Hands hands, BoardView board, DraggingShape held, out int reach)
+    {
+        reach = -1;
+        if (held.tileShape.tiles is not [{ Content: AmalgoTurret own }] || RoutePlanner.Route(board, []) is not { } route)
+        {
+            return null;
+        }
+
+        Vector2Int? best = null;
+        foreach (AmalgoTurret t in hands.Composites)
+        {
+            if (t.ElementSkillSlot - t.SkillCount < own.SkillCount - 2 || t.Strategy is not { } s)
+            {
+                continue;
+            }
+
+            int n = RoutePlanner.InReach(route, t.Node.Position2, s.FinalRange);
+            if (n > reach)
+            {
+                reach = n;
+                best = BoardView.Cell(t.Node.Position);
+            }
+        }
+
+        return best;
     }
 
     void ChooseOffer(Hands hands)
@@ -188,7 +275,13 @@ public class SteadyBot : IBot
             if (!ranked)
             {
                 // The board under the shape, without the shape: what a player sees with it lifted.
-                plan = RoutePlanner.Rank(BoardView.Look(held), ShapeCells.Of(held.tileShape), Lengthens);
+                BoardView board = BoardView.Look(held);
+                plan = RoutePlanner.Rank(board, ShapeCells.Of(held.tileShape), Lengthens);
+                if (Combines && MergeTarget(hands, board, held, out int reach) is { } into && (plan.Count == 0 || reach >= plan[0].TurretReach))
+                {
+                    plan.Insert(0, new Placement(into, 0, 0, 0, reach));
+                }
+
                 tried = 0;
                 ranked = true;
             }

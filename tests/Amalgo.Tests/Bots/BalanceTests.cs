@@ -54,4 +54,15 @@ public class BalanceTests
         Assert.False(Row("`idle`").Judge([Level(0, 0), Level(1, 1)]).Holds);
         Assert.False(Row("`steady` building no composite, level 6 up").Judge([Level(6, 2)]).Holds);
     }
+
+    [Fact]
+    public void Composites_hold_within_half_to_twice_their_rarity_median_and_rarities_rise_leaving_out_those_that_deal_nothing()
+    {
+        Verdict fair = BalanceTable.Composites([new("A", 1, 100), new("B", 1, 150), new("C", 1, 0), new("D", 2, 300), new("E", 2, 400)]);
+        Verdict lopsided = BalanceTable.Composites([new("A", 1, 100), new("B", 1, 500), new("C", 1, 120), new("D", 2, 90)]);
+
+        Assert.True(fair.Holds, fair.Measured);
+        Assert.False(lopsided.Holds);
+        Assert.Equal("1: median 120 (B 500 outside); 2: median 90", lopsided.Measured);
+    }
 }

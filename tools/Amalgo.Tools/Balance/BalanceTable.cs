@@ -22,7 +22,7 @@ public static class BalanceTable
         new("`steady`, each daily challenge", "reaches wave 15, and some play wins it", "steady", Daily, Challenges),
         new("`steady`, a wave of levels 3 to 9", "lasts 15 to 60 s at speed 1", "steady", [3, 4, 5, 6, 7, 8, 9], WaveLength),
         new("each attacking composite in one fixed arena", "within half to twice the median damage of its rarity; rarities rise", "", [],
-            _ => new Verdict("not measured: the tool has no arena of composites", null)),
+            _ => new Verdict("not measured", null)) { ArenaJudge = Composites },
     ];
 
     /// <summary>The few battles that CI plays: every bot once, on short levels, for crashes and stalls only.</summary>
@@ -98,6 +98,32 @@ public static class BalanceTable
         }
 
         return new Verdict(string.Join(", ", parts), holds);
+    }
+
+    /// <summary>Those that deal no damage (the buildings' kind of work) are left out.</summary>
+    public static Verdict Composites(IReadOnlyList<ArenaResult> results)
+    {
+        List<string> parts = [];
+        bool holds = true;
+        double lastMedian = double.NegativeInfinity;
+        foreach (IGrouping<int, ArenaResult> rarity in results.Where(r => r.Damage > 0).GroupBy(r => r.Rare).OrderBy(g => g.Key))
+        {
+            List<long> damage = [.. rarity.Select(r => r.Damage).Order()];
+            double median = damage.Count % 2 == 1 ? damage[damage.Count / 2] : (damage[(damage.Count / 2) - 1] + damage[damage.Count / 2]) / 2.0;
+            List<string> outside = [.. rarity.Where(r => r.Damage < median / 2 || r.Damage > median * 2).Select(r => $"{r.Name} {r.Damage}")];
+            parts.Add($"{rarity.Key}: median {median:0}" + (outside.Count > 0 ? $" ({string.Join(", ", outside)} outside)" : ""));
+            holds &= outside.Count == 0 && median > lastMedian;
+            lastMedian = median;
+        }
+
+        List<string> failed = [.. results.Where(r => r.Damage < 0).Select(r => r.Name)];
+        if (failed.Count > 0)
+        {
+            parts.Add($"not placed: {string.Join(", ", failed)}");
+            holds = false;
+        }
+
+        return new Verdict(parts.Count > 0 ? string.Join("; ", parts) : "no composite dealt damage", parts.Count > 0 && holds);
     }
 
     static Verdict WaveLength(IReadOnlyList<LevelPlays> levels)

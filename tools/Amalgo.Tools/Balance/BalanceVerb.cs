@@ -62,13 +62,14 @@ public static class BalanceVerb
             }
         }
 
+        List<ArenaResult> arena = rows.Any(r => r.ArenaJudge is not null) ? Arena.Measure(App.ContentFolder, progress) : [];
         int missed = 0;
         output.WriteLine();
         output.WriteLine("| who | target | measured | holds |");
         output.WriteLine("|---|---|---|---|");
         foreach (BalanceRow row in rows)
         {
-            Verdict v = Judge(row, modes, seeds, first, played);
+            Verdict v = row.ArenaJudge is { } onArena ? onArena(arena) : Judge(row, modes, seeds, first, played);
             output.WriteLine($"| {row.Who} | {row.Target} | {v.Measured} | {v.Holds switch { true => "yes", false => "**no**", null => "not measured" }} |");
             missed += v.Holds == true ? 0 : 1;
         }

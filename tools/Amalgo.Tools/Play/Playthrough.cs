@@ -27,20 +27,27 @@ public static class Playthrough
         _ => new SteadyBot(),
     };
 
-    public static PlayResult Run(PlayOptions o, TextWriter progress)
+    public static PlayResult Run(PlayOptions o, TextWriter progress) =>
+        OnHost(o.Content ?? ToolContent.Locate([]), o.Data, host => Play(o, host, new Hands(host), MakeBot(o), progress));
+
+    /// <summary>
+    /// Boots the whole game on a fresh headless host in the menu, runs the body, and takes the host down again; with no
+    /// player folder given, a scratch one that goes with it.
+    /// </summary>
+    public static T OnHost<T>(string content, string? dataFolder, Func<HeadlessHost, T> body)
     {
-        string data = o.Data ?? Path.Combine(Path.GetTempPath(), "amalgo-play-" + Guid.NewGuid().ToString("N"));
+        string data = dataFolder ?? Path.Combine(Path.GetTempPath(), "amalgo-play-" + Guid.NewGuid().ToString("N"));
         var host = new HeadlessHost();
         World.OnFault = null;
         try
         {
-            App.ContentFolder = o.Content ?? ToolContent.Locate([]);
+            App.ContentFolder = content;
             App.DataFolder = data;
             App.Prefs = new MemoryPrefs();
             App.Audio = new SilentAudio();
             Boot.Start(host.World);
             Step(host);
-            return Play(o, host, new Hands(host), MakeBot(o), progress);
+            return body(host);
         }
         finally
         {
@@ -53,7 +60,7 @@ public static class Playthrough
                 // Counted already.
             }
 
-            if (o.Data is null && Directory.Exists(data))
+            if (dataFolder is null && Directory.Exists(data))
             {
                 Directory.Delete(data, true);
             }
@@ -158,7 +165,7 @@ public static class Playthrough
         }
     }
 
-    static bool Until(HeadlessHost host, Func<bool> condition, int limit)
+    public static bool Until(HeadlessHost host, Func<bool> condition, int limit)
     {
         for (int i = 0; i < limit && !condition(); i++)
         {

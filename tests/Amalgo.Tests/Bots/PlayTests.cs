@@ -53,18 +53,21 @@ public class PlayTests
         Assert.True(r.Damage > 0);
     }
 
-    /// <summary>The second lesson has the shop: composing, upgrading and the system level all take part.</summary>
+    /// <summary>
+    /// The first free battle has the shop (composing, merging, upgrading, the system level) and two bosses, whose fall
+    /// slows the game for a moment, which once moved where frames begin at speed 3.
+    /// </summary>
     [Fact]
-    public void Steady_composes_in_the_shop_lesson_and_one_seed_gives_one_last_line_at_every_speed()
+    public void Steady_composes_in_a_free_battle_and_one_seed_gives_one_last_line_at_every_speed()
     {
-        PlayResult atOne = Run("steady", seed: 7, mode: 1);
+        PlayResult atOne = Run("steady", seed: 1, mode: 3);
 
         Assert.True(atOne.Finished, atOne.Stuck);
         Assert.Equal(0, atOne.Errors);
         Assert.True(atOne.Composites > 0);
-        Assert.Equal(atOne.ToJson(), Run("steady", seed: 7, mode: 1).ToJson());
-        Assert.Equal(atOne.ToJson(), Run("steady", seed: 7, speed: 2, mode: 1).ToJson());
-        Assert.Equal(atOne.ToJson(), Run("steady", seed: 7, speed: 3, mode: 1).ToJson());
+        Assert.Equal(atOne.ToJson(), Run("steady", seed: 1, mode: 3).ToJson());
+        Assert.Equal(atOne.ToJson(), Run("steady", seed: 1, speed: 2, mode: 3).ToJson());
+        Assert.Equal(atOne.ToJson(), Run("steady", seed: 1, speed: 3, mode: 3).ToJson());
     }
 
     [Theory]

@@ -11,11 +11,7 @@ namespace Amalgo.Tools.Play;
 /// </summary>
 public static class Playthrough
 {
-    /// <summary>
-    /// The bot acts every sixth tick from the first build phase: 1, 2 and 3 all divide 6, so at a steady speed it acts
-    /// between the same two ticks at every speed, and one seed gives one battle. A change of speed on the way only
-    /// shifts the next turn.
-    /// </summary>
+    /// <summary>The bot acts every sixth tick from the first build phase, between the same two ticks at every speed.</summary>
     const int ActEvery = 6;
 
     public static IBot MakeBot(PlayOptions o) => o.Bot switch
@@ -83,6 +79,30 @@ public static class Playthrough
         int still = 0;
         var waveSeconds = new List<float>();
         float fought = 0;
+
+        // Between ticks rather than frames, so that the bot acts on the same tick at every speed, also after a slow
+        // motion has shifted where frames begin. A bot that runs frames itself keeps to whole frames.
+        bool perTick = bot is not MonkeyBot;
+        void AfterTick()
+        {
+            if (hands.Phase == StateName.WaveState)
+            {
+                fought += Time.DeltaTime;
+            }
+            else if (fought > 0)
+            {
+                waveSeconds.Add(fought);
+                fought = 0;
+            }
+
+            if (perTick && hands.InBattle && !hands.Ended && Time.TickCount >= nextAct)
+            {
+                nextAct = Time.TickCount + ActEvery;
+                bot.Act(hands);
+            }
+        }
+
+        Action afterTick = AfterTick;
         (int, int, int, StateName?, bool, bool, int) last = default;
         for (int frame = 0; frame < o.MaxFrames; frame++)
         {
@@ -104,23 +124,19 @@ public static class Playthrough
                 progress.WriteLine($"wave {wave}  life {hands.Life}  coins {hands.Coin}");
             }
 
-            if (hands.InBattle && Time.TickCount >= nextAct)
+            if (!perTick && hands.InBattle && Time.TickCount >= nextAct)
             {
                 nextAct = Time.TickCount + ActEvery;
                 bot.Act(hands);
             }
 
-            bool fighting = hands.Phase == StateName.WaveState;
-            float before = Time.Now;
-            Step(host);
-            if (fighting)
+            try
             {
-                fought += Time.Now - before;
+                host.Frame(afterTick);
             }
-            else if (fought > 0)
+            catch (HeadlessLogError)
             {
-                waveSeconds.Add(fought);
-                fought = 0;
+                // Counted from the host's list.
             }
 
             if (App.QuitRequested)

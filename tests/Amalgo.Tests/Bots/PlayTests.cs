@@ -107,6 +107,7 @@ public class PlayTests
     [InlineData(new[] { "--mode", "0", "--seed", "1", "--speed", "4" }, "bad argument: --speed 4")]
     [InlineData(new[] { "--mode", "0", "--seed", "1", "--bot", "clever" }, "bad argument: --bot clever")]
     [InlineData(new[] { "--mode", "0", "--seed" }, "--seed needs a value")]
+    [InlineData(new[] { "--mode", "12", "--seed", "1", "--week", "-1" }, "bad argument: --week -1")]
     public void A_bad_command_line_says_what_and_exits_two(string[] args, string what)
     {
         (int code, string[] lines) = Play(args);

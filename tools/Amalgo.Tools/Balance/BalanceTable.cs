@@ -7,6 +7,12 @@ public static class BalanceTable
     static readonly int[] Weekly = [12];
     static readonly int[] Daily = [101, 102, 103, 104, 105, 106, 107, 108, 109, 110, 111, 112, 113, 114];
 
+    /// <summary>Seeds of each weekly set: an endless battle is long, and twelve sets are many.</summary>
+    const int EndlessSeeds = 3;
+
+    /// <summary>Seeds of each daily challenge: fourteen levels of thirty waves.</summary>
+    const int ChallengeSeeds = 5;
+
     /// <summary>A level whose win rate passes the one before it by more than this is clearly easier.</summary>
     const double ClearlyEasier = 0.15;
 
@@ -18,8 +24,8 @@ public static class BalanceTable
         new("`steady`, level 9", "wins 20 to 60%, and no level is clearly easier than the one before it", "steady", [3, 4, 5, 6, 7, 8, 9], Hardest),
         new("`steady` building no composite, level 6 up", "wins under 20%", "steady-nocombine", [6, 7, 8, 9], EachRate(0, 0.1999)),
         new("`steady` never lengthening the route, level 6 up", "wins under 20%", "steady-nomaze", [6, 7, 8, 9], EachRate(0, 0.1999)),
-        new("`steady`, weekly endless", "falls between waves 30 and 80", "steady", Weekly, Endless),
-        new("`steady`, each daily challenge", "reaches wave 15, and some play wins it", "steady", Daily, Challenges),
+        new("`steady`, weekly endless", "falls between waves 30 and 80 in every weekly set", "steady", Weekly, Endless) { EveryWeek = true, SeedCap = EndlessSeeds },
+        new("`steady`, each daily challenge", "reaches wave 15, and some play wins it", "steady", Daily, Challenges) { SeedCap = ChallengeSeeds },
         new("`steady`, a wave of levels 3 to 9", "lasts 15 to 60 s at speed 1", "steady", [3, 4, 5, 6, 7, 8, 9], WaveLength),
         new("each attacking composite in one fixed arena", "within half to twice the median damage of its rarity; rarities rise", "", [],
             _ => new Verdict("not measured", null)) { ArenaJudge = Composites },
@@ -69,16 +75,24 @@ public static class BalanceTable
         return new Verdict(measured, nine.WinRate is >= 0.2 and <= 0.6 && easier.Count == 0);
     }
 
-    static Verdict Endless(IReadOnlyList<LevelPlays> levels)
+    static Verdict Endless(IReadOnlyList<LevelPlays> weeks)
     {
-        int low = int.MaxValue, high = 0;
-        foreach (PlayedBattle b in levels[0].Battles)
+        List<string> parts = [];
+        bool holds = weeks.Count > 0;
+        foreach (LevelPlays week in weeks)
         {
-            low = Math.Min(low, b.Wave);
-            high = Math.Max(high, b.Wave);
+            int low = int.MaxValue, high = 0;
+            foreach (PlayedBattle b in week.Battles)
+            {
+                low = Math.Min(low, b.Wave);
+                high = Math.Max(high, b.Wave);
+            }
+
+            parts.Add($"set {week.Mode}: {low} to {high}");
+            holds &= low >= 30 && high <= 80;
         }
 
-        return new Verdict($"falls between waves {low} and {high}", low >= 30 && high <= 80);
+        return new Verdict($"falls at waves {string.Join(", ", parts)}", holds);
     }
 
     static Verdict Challenges(IReadOnlyList<LevelPlays> levels)

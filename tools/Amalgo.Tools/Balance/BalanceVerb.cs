@@ -50,7 +50,7 @@ public static class BalanceVerb
         HashSet<int> modes = KnownModes(args);
         List<PlayedBattle> wanted = Wanted(rows, modes, seeds, first);
         progress.WriteLine($"balance: {wanted.Count} battles, {seeds} seed(s) from {first}, {jobs} at a time");
-        Dictionary<(string, int, ulong), PlayedBattle> played = PlayAll(wanted, jobs, progress);
+        Dictionary<string, PlayedBattle> played = PlayAll(wanted, jobs, progress);
 
         int faults = 0;
         foreach (PlayedBattle b in played.Values.OrderBy(b => b.Name, StringComparer.Ordinal))
@@ -102,19 +102,40 @@ public static class BalanceVerb
         return modes;
     }
 
+    /// <summary>The battles of a row on one level: a seed each, or for the weekly level a few seeds of every set.</summary>
+    static IEnumerable<PlayedBattle> BattlesOf(BalanceRow row, int mode, int seeds, ulong first)
+    {
+        int n = Math.Min(seeds, row.SeedCap ?? seeds);
+        foreach (int? week in row.EveryWeek ? Enumerable.Range(0, Weeks).Select(w => (int?)w) : [null])
+        {
+            for (ulong s = first; s < first + (ulong)n; s++)
+            {
+                yield return new PlayedBattle(row.Bot, mode, s) { Week = week };
+            }
+        }
+    }
+
+    /// <summary>The weekly sets that the content has.</summary>
+    static int Weeks => Progress.WeeklyParam_Endless.Load().EndlessParams.Count;
+
     static List<PlayedBattle> Wanted(IReadOnlyList<BalanceRow> rows, HashSet<int> modes, int seeds, ulong first)
     {
         var wanted = new List<PlayedBattle>();
-        var seen = new HashSet<(string, int, ulong)>();
+        var seen = new HashSet<string>();
         foreach (BalanceRow row in rows)
         {
             foreach (int mode in row.Modes)
             {
-                for (ulong s = first; s < first + (ulong)seeds && modes.Contains(mode); s++)
+                if (!modes.Contains(mode))
                 {
-                    if (seen.Add((row.Bot, mode, s)))
+                    continue;
+                }
+
+                foreach (PlayedBattle b in BattlesOf(row, mode, seeds, first))
+                {
+                    if (seen.Add(b.Name))
                     {
-                        wanted.Add(new PlayedBattle(row.Bot, mode, s));
+                        wanted.Add(b);
                     }
                 }
             }
@@ -124,7 +145,7 @@ public static class BalanceVerb
         return [.. wanted.OrderByDescending(b => b.Mode)];
     }
 
-    static Verdict Judge(BalanceRow row, HashSet<int> modes, int seeds, ulong first, Dictionary<(string, int, ulong), PlayedBattle> played)
+    static Verdict Judge(BalanceRow row, HashSet<int> modes, int seeds, ulong first, Dictionary<string, PlayedBattle> played)
     {
         if (row.Modes.Count == 0)
         {
@@ -141,16 +162,20 @@ public static class BalanceVerb
                 continue;
             }
 
-            var battles = new List<PlayedBattle>();
-            for (ulong s = first; s < first + (ulong)seeds; s++)
+            // A weekly row is judged set by set: each set stands as a level of its own, numbered by the set.
+            foreach (IGrouping<int?, PlayedBattle> group in BattlesOf(row, mode, seeds, first).GroupBy(b => b.Week))
             {
-                if (played.TryGetValue((row.Bot, mode, s), out PlayedBattle? b) && b.Fault is null)
+                var battles = new List<PlayedBattle>();
+                foreach (PlayedBattle wanted in group)
                 {
-                    battles.Add(b);
+                    if (played.TryGetValue(wanted.Name, out PlayedBattle? b) && b.Fault is null)
+                    {
+                        battles.Add(b);
+                    }
                 }
-            }
 
-            levels.Add(new LevelPlays(mode, battles));
+                levels.Add(new LevelPlays(group.Key ?? mode, battles));
+            }
         }
 
         if (missing.Count > 0)
@@ -161,15 +186,15 @@ public static class BalanceVerb
         return row.Judge(levels);
     }
 
-    static Dictionary<(string, int, ulong), PlayedBattle> PlayAll(List<PlayedBattle> wanted, int jobs, TextWriter progress)
+    static Dictionary<string, PlayedBattle> PlayAll(List<PlayedBattle> wanted, int jobs, TextWriter progress)
     {
-        var results = new ConcurrentDictionary<(string, int, ulong), PlayedBattle>();
+        var results = new ConcurrentDictionary<string, PlayedBattle>();
         int done = 0;
         var clock = Stopwatch.StartNew();
         Parallel.ForEach(wanted, new ParallelOptions { MaxDegreeOfParallelism = jobs }, battle =>
         {
             PlayedBattle r = PlayOne(battle);
-            results[(r.Bot, r.Mode, r.Seed)] = r;
+            results[r.Name] = r;
             int n = Interlocked.Increment(ref done);
             string how = r.Fault is { } f ? $"BROKE: {f}" : $"{(r.Won ? "won" : "lost")} at wave {r.Wave}";
             lock (progress)
@@ -178,7 +203,7 @@ public static class BalanceVerb
             }
         });
 
-        return new Dictionary<(string, int, ulong), PlayedBattle>(results);
+        return new Dictionary<string, PlayedBattle>(results);
     }
 
     /// <summary>
@@ -196,6 +221,12 @@ public static class BalanceVerb
         foreach (string a in (string[])[typeof(BalanceVerb).Assembly.Location, "play", "--mode", $"{battle.Mode}", "--seed", $"{battle.Seed}", "--bot", battle.Bot, "--speed", "3", "--content", App.ContentFolder])
         {
             start.ArgumentList.Add(a);
+        }
+
+        if (battle.Week is { } week)
+        {
+            start.ArgumentList.Add("--week");
+            start.ArgumentList.Add($"{week}");
         }
 
         using var child = Process.Start(start) ?? throw new InvalidOperationException("The tool could not start itself.");

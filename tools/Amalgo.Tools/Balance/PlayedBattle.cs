@@ -6,6 +6,9 @@ namespace Amalgo.Tools.Balance;
 /// <summary>One battle that the table asks for, and once played, how it went.</summary>
 public sealed record PlayedBattle(string Bot, int Mode, ulong Seed)
 {
+    /// <summary>The weekly set of the weekly endless level; none for other levels.</summary>
+    public int? Week { get; init; }
+
     public bool Played { get; init; }
 
     public bool Won { get; init; }
@@ -18,7 +21,7 @@ public sealed record PlayedBattle(string Bot, int Mode, ulong Seed)
     /// <summary>Why the battle broke (stuck, an error logged, a crash); none for a battle that reached its end screen.</summary>
     public string? Fault { get; init; }
 
-    public string Name => $"{Bot} mode {Mode} seed {Seed}";
+    public string Name => $"{Bot} mode {Mode}{(Week is { } w ? $" week {w}" : "")} seed {Seed}";
 
     /// <summary>Reads what `play` printed: the wave times line and the last line's JSON.</summary>
     public PlayedBattle Read(int exitCode, IReadOnlyList<string> lines)

@@ -189,6 +189,27 @@ public sealed class Hands(HeadlessHost host)
         }
     }
 
+    /// <summary>The cards that the card or choice panel shows.</summary>
+    public List<UI.TechSelectPanel> Cards
+    {
+        get
+        {
+            List<UI.TechSelectPanel> shown = [];
+            foreach (UI.TechSelectPanel card in Gm?.m_TechSelectUI?.techSelectPanels ?? [])
+            {
+                if (card.Node.ActiveInHierarchy)
+                {
+                    shown.Add(card);
+                }
+            }
+
+            return shown;
+        }
+    }
+
+    /// <summary>A card's pick button: a technology takes effect, a turret or trap comes into the hand.</summary>
+    public void PickCard(UI.TechSelectPanel card) => card.OnSelected();
+
     /// <summary>Closes the card or choice panel without taking anything.</summary>
     public void PassCards()
     {

@@ -11,6 +11,9 @@ public sealed record PlayOptions
 
     public int Speed { get; init; } = 1;
 
+    /// <summary>For the weekly endless level: which weekly set of rules and recipes it is played with.</summary>
+    public int? Week { get; init; }
+
     /// <summary>The player folder; none means a scratch folder that goes when the battle ends.</summary>
     public string? Data { get; init; }
 
@@ -55,6 +58,9 @@ public sealed record PlayOptions
                     break;
                 case "--speed" when int.TryParse(value, out int speed) && speed is >= 1 and <= 3:
                     o = o with { Speed = speed };
+                    break;
+                case "--week" when int.TryParse(value, out int week) && week >= 0:
+                    o = o with { Week = week };
                     break;
                 case "--data":
                     o = o with { Data = Path.GetFullPath(value) };

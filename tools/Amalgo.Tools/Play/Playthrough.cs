@@ -1,6 +1,7 @@
 using Amalgo.Board;
 using Amalgo.Data;
 using Amalgo.Framework;
+using Amalgo.Progress;
 using Amalgo.Tools.Verbs;
 
 namespace Amalgo.Tools.Play;
@@ -67,6 +68,11 @@ public static class Playthrough
     {
         // The battle's draws start from the seed, whatever the menu did before it.
         Chance.SeedAll(o.Seed);
+        if (o.Week is { } week)
+        {
+            SetWeek(week);
+        }
+
         LevelManager.Required.StartNewGame(o.Mode);
         if (!Until(host, () => hands.Phase == StateName.BuildingState, 600))
         {
@@ -154,6 +160,26 @@ public static class Playthrough
         }
 
         return Result(host, hands) with { Stuck = $"the battle did not end within {o.MaxFrames} frames" };
+    }
+
+    /// <summary>What the weekly screen's start sets before the battle: the set's rules and its recipes.</summary>
+    static void SetWeek(int week)
+    {
+        if (WeeklyParam_Endless.Load().ForVersion(week) is not { } set)
+        {
+            return;
+        }
+
+        RuleFactory.SetBattleRules(set.RuleNames);
+        List<Data.TurretAttribute> recipes = StaticData.Required.ContentFactory.BattleRecipes;
+        recipes.Clear();
+        foreach (string name in set.Recipes)
+        {
+            if (StaticData.Required.ContentFactory.GetAmalgoByString(name) is { } recipe)
+            {
+                recipes.Add(recipe);
+            }
+        }
     }
 
     /// <summary>The game seconds that each wave was fought, in order: the same at every speed.</summary>

@@ -85,8 +85,36 @@ public class SteadyBot : IBot
 
     protected virtual bool WantsDraw(Hands hands) => drawsThisTurn < MaxDrawsPerTurn && hands.Coin >= hands.DrawCost;
 
-    /// <summary>The card or choice panel. It shows no cards to weigh yet, so the bot passes it.</summary>
-    protected virtual void PickCards(Hands hands) => hands.PassCards();
+    /// <summary>
+    /// The card or choice panel: a composite first (a newcomer takes the turret that the card shows), then a
+    /// technology, then a trap; with no card shown, it passes.
+    /// </summary>
+    protected virtual void PickCards(Hands hands)
+    {
+        UI.TechSelectPanel? best = null;
+        foreach (UI.TechSelectPanel card in hands.Cards)
+        {
+            if (best is null || Rank(card.choiceType) < Rank(best.choiceType))
+            {
+                best = card;
+            }
+        }
+
+        if (best is null)
+        {
+            hands.PassCards();
+            return;
+        }
+
+        hands.PickCard(best);
+    }
+
+    static int Rank(ChallengeChoiceType type) => type switch
+    {
+        ChallengeChoiceType.Turret => 0,
+        ChallengeChoiceType.Technology => 1,
+        _ => 2,
+    };
 
     /// <summary>Composes the first full card, else upgrades the cheapest composite it can afford; true when it acted.</summary>
     bool Composites(Hands hands)

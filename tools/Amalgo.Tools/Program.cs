@@ -1,3 +1,4 @@
+using Amalgo.Tools.Balance;
 using Amalgo.Tools.Bench;
 using Amalgo.Tools.Monkey;
 using Amalgo.Tools.Play;
@@ -9,6 +10,7 @@ return (args.Length > 0 ? args[0] : "") switch
 {
     "check" => CheckVerb.Run(args[1..]),
     "play" => PlayVerb.Run(args[1..], Console.Out),
+    "balance" => BalanceVerb.Run(args[1..], Console.Out, Console.Error),
     "shots" => ShotsVerb.Run(args[1..]),
     "sound" => SoundVerb.Run(args),
     "challenges" => ChallengesVerb.Run(args[1..]),
@@ -19,6 +21,6 @@ return (args.Length > 0 ? args[0] : "") switch
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: Amalgo.Tools VERB [ARGS...]  (verbs: check, play, shots, sound, challenges, bench, monkey)");
+    Console.Error.WriteLine("usage: Amalgo.Tools VERB [ARGS...]  (verbs: check, play, balance, shots, sound, challenges, bench, monkey)");
     return 2;
 }

@@ -48,8 +48,10 @@ public static class Time
     {
         float real = TickSeconds / ticks;
         UnscaledDeltaTime = real;
-        // Clamped, as the scale may have risen since the frame counted its ticks.
-        DeltaTime = TickSeconds * Math.Clamp(Scale / ticks, 0, 1);
+        // Clamped, as the scale may have risen since the frame counted its ticks. A scale dropped below 1 inside the
+        // frame gives the rest of its ticks the same length as the ticks of a frame begun at that scale, so that one
+        // game plays the same ticks at every speed.
+        DeltaTime = TickSeconds * (Scale < 1 ? Math.Max(Scale, 0) : Math.Clamp(Scale / ticks, 0, 1));
         Now += DeltaTime;
         UnscaledNow += real;
         TickCount++;

@@ -46,12 +46,16 @@ public sealed class GameLoop
     }
 
     /// <summary>Runs one frame's ticks.</summary>
-    public void Frame()
+    public void Frame() => Frame(null);
+
+    /// <summary>Runs one frame's ticks, calling back after each: a harness can then act on the same tick at every speed.</summary>
+    public void Frame(Action? afterTick)
     {
         int ticks = Time.TicksPerFrame;
         for (int i = 0; i < ticks && !App.QuitRequested; i++)
         {
             Tick(ticks, i == 0);
+            afterTick?.Invoke();
         }
 
         Time.EndFrame();

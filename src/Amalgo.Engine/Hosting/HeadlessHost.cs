@@ -95,6 +95,16 @@ public sealed class HeadlessHost : IDisposable
         }
     }
 
+    /// <summary>Runs one frame, calling back after each of its ticks.</summary>
+    public void Frame(Action afterTick)
+    {
+        if (!App.QuitRequested)
+        {
+            Loop.Frame(afterTick);
+            RaiseErrors();
+        }
+    }
+
     /// <summary>Runs frames until the condition holds; false when it does not within the limit.</summary>
     public bool FramesUntil(Func<bool> condition, int limit = 60 * 60)
     {

@@ -254,6 +254,8 @@ public sealed partial class GameManager : MySingleton<GameManager>
     /// </summary>
     public void StartState(BattleOperationState state)
     {
+        // The log tells where a battle stood when something went wrong; the window test reads it too.
+        Log.Info($"battle: {state.StateName}");
         entryRoutine?.Stop();
         entryRoutine = StartRoutine(state.EnterState());
     }

@@ -340,14 +340,19 @@ public sealed class ScaleAndMove : IGameSystem
 
     public void StartCamAnim() => Tweens.Value(Node, cam.Size, CamInitialSize, 2, v => cam.Size = v);
 
-    /// <summary>A boss falls: slow motion and a shake, then the chosen speed again after 1.2 s of real time.</summary>
+    const float SlowScale = 0.3f;
+
+    /// <summary>
+    /// A boss falls: slow motion and a shake, then the chosen speed again after 1.2 s of real time. Counted in game
+    /// time, so that the slow motion spans the same ticks at every speed.
+    /// </summary>
     public void ShakeCam() => StartRoutine(Shake());
 
     IEnumerator Shake()
     {
-        Time.Scale = 0.3f;
+        Time.Scale = SlowScale;
         Node.Shake(shakeStrength, shakeDuration);
-        yield return Wait.RealSeconds(1.2f);
+        yield return Wait.Seconds(1.2f * SlowScale);
         Time.Scale = GameRes.GameSpeed;
     }
 }

@@ -349,7 +349,13 @@ public abstract class Enemy : PathFollower, IDamage
 
         DamageStrategy.UnFrost();
         GameEvents.Instance?.EnemyReach(this);
-        ObjectPool.Required.UnSpawn(this);
+
+        // Spending the protection kills this walker too, and a splitter killed with it may take its pooled body at
+        // once: only the walker still on its way out goes back, or the newborn would vanish uncounted.
+        if (Node.ActiveSelf && isOutTroing && !DamageStrategy.IsDie)
+        {
+            ObjectPool.Required.UnSpawn(this);
+        }
     }
 
     /// <summary>Called by the strategy when the enemy dies: a burst, its sound, the die event, and back to the pool.</summary>

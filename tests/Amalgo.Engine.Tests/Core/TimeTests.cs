@@ -85,6 +85,39 @@ public class TimeTests
         Assert.Equal(4, clock.Ticks.Count);
     }
 
+    /// <summary>A slow motion begun inside a frame of three ticks: the rest of that frame's ticks are slow ticks too.</summary>
+    [Fact]
+    public void A_slow_motion_begun_and_ended_on_given_ticks_runs_the_same_ticks_at_speed_three_as_at_speed_one()
+    {
+        List<float> Run(float speed)
+        {
+            using var host = new HeadlessHost();
+            Clock clock = host.World.Create("clock").Add<Clock>();
+            long start = Time.TickCount;
+            host.World.Create("lever").Add(new Probe
+            {
+                OnUpdate = _ => Time.Scale = (Time.TickCount - start) switch
+                {
+                    4 => 0.3f,
+                    20 => speed,
+                    _ => Time.Scale,
+                },
+            });
+            Time.Scale = speed;
+            while (clock.Ticks.Count < 40)
+            {
+                host.Frames();
+            }
+
+            return clock.Ticks[..40];
+        }
+
+        List<float> slow = Run(1);
+
+        Assert.Equal(slow, Run(3));
+        Assert.Equal(0.3f * Time.TickSeconds, slow[10], 1e-7f);
+    }
+
     [Theory]
     [InlineData(1f)]
     [InlineData(3f)]

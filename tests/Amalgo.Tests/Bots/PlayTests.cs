@@ -13,8 +13,8 @@ public class PlayTests
         return (code, output.ToString().TrimEnd().Split('\n'));
     }
 
-    static PlayResult Run(string bot, ulong seed = 1, int speed = 1) =>
-        Playthrough.Run(new PlayOptions { Mode = 0, Seed = seed, Bot = bot, Speed = speed }, TextWriter.Null);
+    static PlayResult Run(string bot, ulong seed = 1, int speed = 1, int mode = 0) =>
+        Playthrough.Run(new PlayOptions { Mode = mode, Seed = seed, Bot = bot, Speed = speed }, TextWriter.Null);
 
     [Fact]
     public void The_last_line_is_json_with_exactly_the_keys_and_a_finished_battle_exits_zero()
@@ -43,17 +43,44 @@ public class PlayTests
     }
 
     [Fact]
-    public void Steady_builds_and_ends_the_battle_and_one_seed_gives_one_last_line_at_every_speed()
+    public void Steady_wins_the_first_lesson()
     {
-        PlayResult atOne = Run("steady", seed: 7);
+        PlayResult r = Run("steady", seed: 7);
 
-        Assert.True(atOne.Finished);
+        Assert.True(r.Finished, r.Stuck);
+        Assert.Equal(0, r.Errors);
+        Assert.True(r.Won);
+        Assert.True(r.Damage > 0);
+    }
+
+    /// <summary>
+    /// The first free battle has the shop (composing, merging, upgrading, the system level) and two bosses, whose fall
+    /// slows the game for a moment, which once moved where frames begin at speed 3.
+    /// </summary>
+    [Fact]
+    public void Steady_composes_in_a_free_battle_and_one_seed_gives_one_last_line_at_every_speed()
+    {
+        PlayResult atOne = Run("steady", seed: 1, mode: 3);
+
+        Assert.True(atOne.Finished, atOne.Stuck);
         Assert.Equal(0, atOne.Errors);
-        Assert.True(atOne.Damage > 0);
-        Assert.True(atOne.Won || atOne.Life == 0);
-        Assert.Equal(atOne.ToJson(), Run("steady", seed: 7).ToJson());
-        Assert.Equal(atOne.ToJson(), Run("steady", seed: 7, speed: 2).ToJson());
-        Assert.Equal(atOne.ToJson(), Run("steady", seed: 7, speed: 3).ToJson());
+        Assert.True(atOne.Composites > 0);
+        Assert.Equal(atOne.ToJson(), Run("steady", seed: 1, mode: 3).ToJson());
+        Assert.Equal(atOne.ToJson(), Run("steady", seed: 1, speed: 2, mode: 3).ToJson());
+        Assert.Equal(atOne.ToJson(), Run("steady", seed: 1, speed: 3, mode: 3).ToJson());
+    }
+
+    [Theory]
+    [InlineData("steady-nocombine")]
+    [InlineData("steady-nomaze")]
+    public void The_weaker_variants_finish_and_the_one_without_composites_builds_none(string bot)
+    {
+        PlayResult r = Run(bot, seed: 3, mode: 1);
+
+        Assert.True(r.Finished, r.Stuck);
+        Assert.Equal(0, r.Errors);
+        Assert.True(r.Damage > 0);
+        Assert.True(bot != "steady-nocombine" || r.Composites == 0);
     }
 
     [Fact]
@@ -80,6 +107,7 @@ public class PlayTests
     [InlineData(new[] { "--mode", "0", "--seed", "1", "--speed", "4" }, "bad argument: --speed 4")]
     [InlineData(new[] { "--mode", "0", "--seed", "1", "--bot", "clever" }, "bad argument: --bot clever")]
     [InlineData(new[] { "--mode", "0", "--seed" }, "--seed needs a value")]
+    [InlineData(new[] { "--mode", "12", "--seed", "1", "--week", "-1" }, "bad argument: --week -1")]
     public void A_bad_command_line_says_what_and_exits_two(string[] args, string what)
     {
         (int code, string[] lines) = Play(args);

@@ -135,5 +135,26 @@ public class WaveRunTests
         Assert.Empty(Walking());
     }
 
+    /// <summary>
+    /// The protection kills the walker that spent it too; a splitting kind killed with it may reuse its pooled body at
+    /// once. The walker's own exit must not then send that newborn back to the pool uncounted, which left the wave a
+    /// phantom enemy and never let it end.
+    /// </summary>
+    [Fact]
+    public void The_protection_spent_by_a_walker_with_a_splitter_behind_it_still_lets_the_wave_end()
+    {
+        using GameRun run = GameRun.InBattle(mode: 3, seed: 1);
+        GameRes.Life = 1;
+        WaveSystem.LevelSequence[GameRes.CurrentWave - 1] = [];
+        Spawn(EnemyType.Fisson_Small);
+        Spawn(EnemyType.Fission, offset: -0.19f);
+        GameManager().StartNewWave();
+        UntilWaveEnds(run, _ => { });
+
+        Assert.Equal(0, GameRes.DieProtect);
+        Assert.Equal(0, GameRes.EnemyRemain);
+        Assert.Equal(1, GameRes.Life);
+    }
+
     static Amalgo.Board.GameManager GameManager() => Gm;
 }

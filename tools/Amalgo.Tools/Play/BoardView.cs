@@ -51,8 +51,13 @@ public sealed class BoardView
         }
     }
 
-    public static BoardView Look()
+    /// <summary>
+    /// The board as it stands. A shape held over it has already flipped the cells under it for its arrows; a player
+    /// knows the board without it, so those cells are read as they were.
+    /// </summary>
+    public static BoardView Look(DraggingShape? held = null)
     {
+        var flipped = new HashSet<Vector2Int>(held?.ChangeNodes ?? []);
         BoardSystem board = BoardSystem.Current ?? throw new InvalidOperationException("No board is running.");
         int half = (PathGrid.Current.Size - 1) / 2;
         var view = new BoardView(half);
@@ -62,7 +67,8 @@ public sealed class BoardView
             for (int y = -half; y <= half; y++)
             {
                 var at = new Vector3(x, y, 0);
-                view.walkable[x + half, y + half] = PathGrid.Current.IsWalkable(StaticData.GridCoord(at));
+                Vector2Int g = StaticData.GridCoord(at);
+                view.walkable[x + half, y + half] = PathGrid.Current.IsWalkable(g) != flipped.Contains(g);
                 GameTile? tile = StaticData.RaycastCollider(new Vector2(x, y), concrete)?.Get<GameTile>();
                 view.landed[x + half, y + half] = tile is not null;
                 view.turretAllowed[x + half, y + half] =

@@ -1,6 +1,8 @@
 using Amalgo.Board;
 using Amalgo.Data;
 using Amalgo.Framework;
+using Amalgo.Progress;
+using Amalgo.Turrets;
 
 namespace Amalgo.Tools.Play;
 
@@ -50,15 +52,93 @@ public sealed class Hands(HeadlessHost host)
 
     public string? Message => MessageLine.Last;
 
+    /// <summary>The waves still to come, as the wave counter shows them.</summary>
+    public int WavesLeft => (LevelManager.Instance?.CurrentLevel?.Wave ?? 0) - Wave;
+
+    public int SystemLevel => GameRes.SystemLevel;
+
+    /// <summary>The price on the system button; none at the top level or while the button is not shown.</summary>
+    public int? SystemUpgradeCost =>
+        Gm?.m_FuncUI?.SystemBtn is { } button && button.Node.ActiveInHierarchy && !StaticData.LockKeyboard
+        && GameRes.SystemLevel < StaticData.Required.SystemMaxLevel
+            ? GameRes.SystemUpgradeCost
+            : null;
+
+    /// <summary>The recipe cards of the shop, where the shop button opens it (not in a challenge, nor the first lesson).</summary>
+    public IReadOnlyList<BluePrintGrid> ShopCards =>
+        Gm?.m_BluePrintShopUI is { ShopBtnActive: true } && !StaticData.LockKeyboard
+        && LevelManager.Instance?.CurrentLevel is not ({ ModeType: ModeType.Challenge } or { ModeType: ModeType.Standard, Level: 0 })
+            ? BluePrintShopUI.ShopBluePrints
+            : [];
+
+    /// <summary>Whether a card still shows an empty slot for this element turret.</summary>
+    public bool CardNeeds(int element, int quality)
+    {
+        foreach (BluePrintGrid card in ShopCards)
+        {
+            foreach (Composition slot in card.Strategy.Compositions)
+            {
+                if (!slot.obtained && slot.elementRequirement == element && slot.qualityRequeirement == quality)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The composites on the board, whose tips show their upgrade price.</summary>
+    public IEnumerable<AmalgoTurret> Composites
+    {
+        get
+        {
+            if (Gm is not { } gm)
+            {
+                yield break;
+            }
+
+            for (int i = 0; i < gm.amalgoTurrets.Count; i++)
+            {
+                if (gm.amalgoTurrets[i] is AmalgoTurret t)
+                {
+                    yield return t;
+                }
+            }
+        }
+    }
+
     /// <summary>What is open, for a line that says where a bot stopped.</summary>
     public string Describe() =>
         $"function panel {(FunctionPanelShown ? "shown" : "hidden")}, offers {(OffersShown ? "shown" : "hidden")}, " +
         $"cards {(CardsShown ? "shown" : "hidden")}, {(Held is null ? "no shape held" : "a shape held")}, " +
-        $"settings {(Gm?.m_SettingPanel?.IsVisible() == true ? "shown" : "hidden")}, time scale {Time.Scale}, quit {App.QuitRequested}";
+        $"settings {(Gm?.m_SettingPanel?.IsVisible() == true ? "shown" : "hidden")}, time scale {Time.Scale}, quit {App.QuitRequested}, " +
+        $"enemies {GameRes.EnemyRemain} counted and {Gm?.enemies.Count ?? 0} on the field";
 
     public void Draw() => Gm?.m_FuncUI?.DrawBtnClick();
 
     public void NextWave() => Gm?.m_FuncUI?.NextWaveBtnClick();
+
+    public void RaiseSystemLevel() => Gm?.m_FuncUI?.SystemBtn.LevelBtnClick();
+
+    /// <summary>What the ground tips ask for one cell of ground: nothing while free cells are owed.</summary>
+    public int GroundCost => GameRes.FreeGroundTileCount > 0 ? 0 : GameRes.BuyGroundCost;
+
+    /// <summary>A tap on a bare cell, then the buy button of its tips.</summary>
+    public void BuyGround(Vector2Int cell)
+    {
+        if (StaticData.RaycastCollider(cell.ToVector2(), Layers.Mask(Layers.GroundTile))?.Get<GroundTile>() is not { } ground)
+        {
+            return;
+        }
+
+        BoardSystem.SelectTile(ground);
+        Gm?.BuyOneGround();
+        BoardSystem.ClearSelection();
+    }
+
+    /// <summary>A card's compose button: the composite comes into the hand to be placed.</summary>
+    public void Compose(BluePrintGrid card) => Gm?.CompositeShape(card);
 
     /// <summary>A quick tap on an offer, or on its lower-quality button.</summary>
     public void Take(int offer, int levelDown)
@@ -108,6 +188,27 @@ public sealed class Hands(HeadlessHost host)
             SpeedUp();
         }
     }
+
+    /// <summary>The cards that the card or choice panel shows.</summary>
+    public List<UI.TechSelectPanel> Cards
+    {
+        get
+        {
+            List<UI.TechSelectPanel> shown = [];
+            foreach (UI.TechSelectPanel card in Gm?.m_TechSelectUI?.techSelectPanels ?? [])
+            {
+                if (card.Node.ActiveInHierarchy)
+                {
+                    shown.Add(card);
+                }
+            }
+
+            return shown;
+        }
+    }
+
+    /// <summary>A card's pick button: a technology takes effect, a turret or trap comes into the hand.</summary>
+    public void PickCard(UI.TechSelectPanel card) => card.OnSelected();
 
     /// <summary>Closes the card or choice panel without taking anything.</summary>
     public void PassCards()

@@ -11,6 +11,9 @@ public sealed record PlayOptions
 
     public int Speed { get; init; } = 1;
 
+    /// <summary>For the weekly endless level: which weekly set of rules and recipes it is played with.</summary>
+    public int? Week { get; init; }
+
     /// <summary>The player folder; none means a scratch folder that goes when the battle ends.</summary>
     public string? Data { get; init; }
 
@@ -25,7 +28,7 @@ public sealed record PlayOptions
     /// <summary>Frames in which nothing changes before the battle counts as stuck.</summary>
     public int StuckFrames { get; init; } = 60 * 60 * 3;
 
-    public static readonly string[] Bots = ["idle", "steady", "monkey"];
+    public static readonly string[] Bots = ["idle", "steady", "steady-nocombine", "steady-nomaze", "monkey"];
 
     /// <summary>Reads the command line; the error says what was wrong.</summary>
     public static PlayOptions? Parse(string[] args, out string? error)
@@ -58,6 +61,9 @@ public sealed record PlayOptions
                     break;
                 case "--speed" when int.TryParse(value, out int speed) && speed is >= 1 and <= 3:
                     o = o with { Speed = speed };
+                    break;
+                case "--week" when int.TryParse(value, out int week) && week >= 0:
+                    o = o with { Week = week };
                     break;
                 case "--data":
                     o = o with { Data = Path.GetFullPath(value) };

@@ -9,7 +9,7 @@ public static class PlayVerb
         if (o is null)
         {
             output.WriteLine($"play: {error}");
-            output.WriteLine("usage: play --mode N --seed S [--bot idle|steady|monkey] [--speed 1..3] [--data DIR]");
+            output.WriteLine("usage: play --mode N --seed S [--bot idle|steady|steady-nocombine|steady-nomaze|monkey] [--speed 1..3] [--week W] [--data DIR]");
             return 2;
         }
 

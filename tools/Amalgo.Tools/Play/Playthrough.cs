@@ -1,6 +1,7 @@
 using Amalgo.Board;
 using Amalgo.Data;
 using Amalgo.Framework;
+using Amalgo.Progress;
 using Amalgo.Tools.Verbs;
 
 namespace Amalgo.Tools.Play;
@@ -11,34 +12,39 @@ namespace Amalgo.Tools.Play;
 /// </summary>
 public static class Playthrough
 {
-    /// <summary>
-    /// The bot acts every sixth tick from the first build phase: 1, 2 and 3 all divide 6, so at a steady speed it acts
-    /// between the same two ticks at every speed, and one seed gives one battle. A change of speed on the way only
-    /// shifts the next turn.
-    /// </summary>
+    /// <summary>The bot acts every sixth tick from the first build phase, between the same two ticks at every speed.</summary>
     const int ActEvery = 6;
 
     public static IBot MakeBot(PlayOptions o) => o.Bot switch
     {
         "idle" => new IdleBot(),
         "monkey" => new MonkeyBot(o.Seed),
+        "steady-nocombine" => new SteadyBot { Combines = false },
+        "steady-nomaze" => new SteadyBot { Lengthens = false },
         _ => new SteadyBot(),
     };
 
-    public static PlayResult Run(PlayOptions o, TextWriter progress)
+    public static PlayResult Run(PlayOptions o, TextWriter progress) =>
+        OnHost(o.Content ?? ToolContent.Locate([]), o.Data, host => Play(o, host, new Hands(host), MakeBot(o), progress));
+
+    /// <summary>
+    /// Boots the whole game on a fresh headless host in the menu, runs the body, and takes the host down again; with no
+    /// player folder given, a scratch one that goes with it.
+    /// </summary>
+    public static T OnHost<T>(string content, string? dataFolder, Func<HeadlessHost, T> body)
     {
-        string data = o.Data ?? Path.Combine(Path.GetTempPath(), "amalgo-play-" + Guid.NewGuid().ToString("N"));
+        string data = dataFolder ?? Path.Combine(Path.GetTempPath(), "amalgo-play-" + Guid.NewGuid().ToString("N"));
         var host = new HeadlessHost();
         World.OnFault = null;
         try
         {
-            App.ContentFolder = o.Content ?? ToolContent.Locate([]);
+            App.ContentFolder = content;
             App.DataFolder = data;
             App.Prefs = new MemoryPrefs();
             App.Audio = new SilentAudio();
             Boot.Start(host.World);
             Step(host);
-            return Play(o, host, new Hands(host), MakeBot(o), progress);
+            return body(host);
         }
         finally
         {
@@ -51,7 +57,7 @@ public static class Playthrough
                 // Counted already.
             }
 
-            if (o.Data is null && Directory.Exists(data))
+            if (dataFolder is null && Directory.Exists(data))
             {
                 Directory.Delete(data, true);
             }
@@ -63,6 +69,11 @@ public static class Playthrough
         // The battle's draws start from the seed, whatever the menu did before it.
         Chance.SeedAll(o.Seed);
         o.BeforeBattle?.Invoke();
+        if (o.Week is { } week)
+        {
+            SetWeek(week);
+        }
+
         LevelManager.Required.StartNewGame(o.Mode);
         if (!Until(host, () => hands.Phase == StateName.BuildingState, 600))
         {
@@ -73,11 +84,43 @@ public static class Playthrough
         long nextAct = Time.TickCount;
         int wave = -1;
         int still = 0;
+        var waveSeconds = new List<float>();
+        float fought = 0;
+
+        // Between ticks rather than frames, so that the bot acts on the same tick at every speed, also after a slow
+        // motion has shifted where frames begin. A bot that runs frames itself keeps to whole frames.
+        bool perTick = bot is not MonkeyBot;
+        void AfterTick()
+        {
+            if (hands.Phase == StateName.WaveState)
+            {
+                fought += Time.DeltaTime;
+            }
+            else if (fought > 0)
+            {
+                waveSeconds.Add(fought);
+                fought = 0;
+            }
+
+            if (perTick && hands.InBattle && !hands.Ended && Time.TickCount >= nextAct)
+            {
+                nextAct = Time.TickCount + ActEvery;
+                bot.Act(hands);
+            }
+        }
+
+        Action afterTick = AfterTick;
         (int, int, int, StateName?, bool, bool, int) last = default;
         for (int frame = 0; frame < o.MaxFrames; frame++)
         {
             if (hands.InBattle && hands.Ended)
             {
+                if (fought > 0)
+                {
+                    waveSeconds.Add(fought);
+                }
+
+                progress.WriteLine(WaveTimes(waveSeconds));
                 progress.WriteLine($"end: {(hands.Won ? "won" : "lost")} at wave {hands.Wave}, life {hands.Life}, coins {hands.Coin}");
                 return Result(host, hands);
             }
@@ -88,13 +131,21 @@ public static class Playthrough
                 progress.WriteLine($"wave {wave}  life {hands.Life}  coins {hands.Coin}");
             }
 
-            if (hands.InBattle && Time.TickCount >= nextAct)
+            if (!perTick && hands.InBattle && Time.TickCount >= nextAct)
             {
                 nextAct = Time.TickCount + ActEvery;
                 bot.Act(hands);
             }
 
-            Step(host);
+            try
+            {
+                host.Frame(afterTick);
+            }
+            catch (HeadlessLogError)
+            {
+                // Counted from the host's list.
+            }
+
             if (App.QuitRequested)
             {
                 return Result(host, hands) with { Stuck = "the game quit before the battle ended" };
@@ -112,6 +163,38 @@ public static class Playthrough
         return Result(host, hands) with { Stuck = $"the battle did not end within {o.MaxFrames} frames" };
     }
 
+    /// <summary>What the weekly screen's start sets before the battle: the set's rules and its recipes.</summary>
+    static void SetWeek(int week)
+    {
+        if (WeeklyParam_Endless.Load().ForVersion(week) is not { } set)
+        {
+            return;
+        }
+
+        RuleFactory.SetBattleRules(set.RuleNames);
+        List<Data.TurretAttribute> recipes = StaticData.Required.ContentFactory.BattleRecipes;
+        recipes.Clear();
+        foreach (string name in set.Recipes)
+        {
+            if (StaticData.Required.ContentFactory.GetAmalgoByString(name) is { } recipe)
+            {
+                recipes.Add(recipe);
+            }
+        }
+    }
+
+    /// <summary>The game seconds that each wave was fought, in order: the same at every speed.</summary>
+    static string WaveTimes(List<float> seconds)
+    {
+        var line = new System.Text.StringBuilder("waves lasted (s):");
+        foreach (float s in seconds)
+        {
+            line.Append(System.Globalization.CultureInfo.InvariantCulture, $" {s:0.0}");
+        }
+
+        return line.ToString();
+    }
+
     /// <summary>One frame; an error in the log is counted rather than thrown.</summary>
     public static void Step(HeadlessHost host)
     {
@@ -125,7 +208,7 @@ public static class Playthrough
         }
     }
 
-    static bool Until(HeadlessHost host, Func<bool> condition, int limit)
+    public static bool Until(HeadlessHost host, Func<bool> condition, int limit)
     {
         for (int i = 0; i < limit && !condition(); i++)
         {

@@ -11,12 +11,22 @@ public static class RoutePlanner
 {
     static readonly Vector2Int[] Steps = [new(0, 1), new(1, 0), new(0, -1), new(-1, 0)];
 
-    /// <summary>Per cell of route, beside the cells in reach; so a turret by the route beats a long route alone.</summary>
-    const float LengthWeight = 0.25f;
+    /// <summary>
+    /// Per cell of route, as much as a cell in one turret's reach: the lessons teach a newcomer to lengthen the route
+    /// from the first shape, not only to crowd turrets round a short one.
+    /// </summary>
+    const float LengthWeight = 1f;
 
-    /// <summary>The placements that keep a route, best first.</summary>
-    public static List<Placement> Rank(BoardView board, ShapeCells shape)
+    /// <summary>Per cell of route when the route is to stay short: more than any reach can make up.</summary>
+    const float ShortWeight = -1000f;
+
+    /// <summary>
+    /// The placements that keep a route, best first. With <paramref name="lengthen"/> off the shortest route comes
+    /// first, and reach only decides between equals.
+    /// </summary>
+    public static List<Placement> Rank(BoardView board, ShapeCells shape, bool lengthen = true)
     {
+        float perCell = lengthen ? LengthWeight : ShortWeight;
         var ranked = new List<Placement>();
         var changes = new Dictionary<Vector2Int, bool>();
         for (int q = 0; q < 4; q++)
@@ -39,8 +49,9 @@ public static class RoutePlanner
                     }
 
                     Vector2 turret = turned.Turret >= 0 ? (at + turned.Cells[turned.Turret]).ToVector2() : new Vector2(float.NaN);
-                    float score = (LengthWeight * route.Count) + Reach(board, route, turret, turned.Range);
-                    ranked.Add(new Placement(at, q, score, route.Count));
+                    int own = float.IsNaN(turret.X) ? 0 : InReach(route, turret, turned.Range);
+                    float score = (perCell * route.Count) + Reach(board, route) + own;
+                    ranked.Add(new Placement(at, q, score, route.Count, own));
                 }
             }
         }
@@ -149,8 +160,11 @@ public static class RoutePlanner
         return route;
     }
 
-    /// <summary>Route cells in reach, summed over the turrets standing and the one being placed.</summary>
-    static float Reach(BoardView board, List<Vector2Int> route, Vector2 newTurret, float newRange)
+    /// <summary>What a route is worth to the turrets standing, by the weights that rank lengthening placements.</summary>
+    public static float Weigh(BoardView board, List<Vector2Int> route) => (LengthWeight * route.Count) + Reach(board, route);
+
+    /// <summary>Route cells in reach, summed over the turrets standing.</summary>
+    static float Reach(BoardView board, List<Vector2Int> route)
     {
         float total = 0;
         foreach ((Vector2 t, float r) in board.Turrets)
@@ -158,15 +172,10 @@ public static class RoutePlanner
             total += InReach(route, t, r);
         }
 
-        if (!float.IsNaN(newTurret.X))
-        {
-            total += InReach(route, newTurret, newRange);
-        }
-
         return total;
     }
 
-    static int InReach(List<Vector2Int> route, Vector2 turret, float range)
+    public static int InReach(List<Vector2Int> route, Vector2 turret, float range)
     {
         float r2 = (range + 0.5f) * (range + 0.5f);
         int n = 0;

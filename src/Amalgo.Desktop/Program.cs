@@ -41,6 +41,8 @@ using (host)
         // Without a sound device the game plays on in silence.
         using var audio = new Amalgo.Desktop.Audio.SdlAudio(options.ContentFolder, Log.Warn);
         App.Audio = audio;
+        // Each launch draws differently; only the tools and tests replay a fixed seed.
+        Chance.SeedAll((ulong)App.Now.Ticks);
         var world = new World();
         var loop = new GameLoop(world);
         Amalgo.Framework.Boot.Start(world);

@@ -48,11 +48,14 @@ public static class DragMenu
 
     public static Node Build(Node shape)
     {
+        // The menu turns about the shape's own centre, so undoing the shape's turn keeps the bar below the shape.
         Node menu = shape.AddChild("DragMenu");
-        menu.LocalPosition = new Vector3(0, -2.2f, -0.5f);
+        menu.LocalPosition = new Vector3(0, 0, -0.5f);
+        Node bar = menu.AddChild("Bar");
+        bar.LocalPosition = new Vector3(0, -2.2f, 0);
         for (int i = 0; i < Buttons.Length; i++)
         {
-            Node b = menu.AddChild(Buttons[i].Name);
+            Node b = bar.AddChild(Buttons[i].Name);
             b.Layer = DragButton.Layer;
             b.LocalPosition = new Vector3((i - 1.5f) * 0.9f, 0, 0);
             b.Add(new SpriteRenderer { Picture = "board/buy-ground", Size = new Vector2(0.8f, 0.8f), SortingLayer = SortingLayers.Overlay });

@@ -20,6 +20,7 @@ public sealed class DraggingShape : DraggingActions
 
     readonly List<Vector2Int> changeNodes = [];
     Node? menuTrans;
+    Node? menuBar;
     Vector2 lastPos = new(float.NaN, float.NaN);
     bool reclaimPending;
 
@@ -46,9 +47,10 @@ public sealed class DraggingShape : DraggingActions
     protected override void Awake()
     {
         menuTrans = Node.Find("DragMenu");
-        if (menuTrans is not null)
+        menuBar = menuTrans?.Find("Bar");
+        if (menuBar is not null)
         {
-            foreach (Node b in menuTrans.Children)
+            foreach (Node b in menuBar.Children)
             {
                 b.Get<DragButton>()?.m_Shape = this;
             }
@@ -79,10 +81,10 @@ public sealed class DraggingShape : DraggingActions
     protected override void LateUpdate()
     {
         // The menu keeps its size on the screen at every zoom.
-        if (menuTrans is not null && World.MainCamera is { } cam)
+        if (menuBar is not null && World.MainCamera is { } cam)
         {
             float s = cam.Size / ScaleAndMove.CamInitialSizeDefault;
-            menuTrans.LocalScale = new Vector3(s, s, 1);
+            menuBar.LocalScale = new Vector3(s, s, 1);
         }
     }
 

@@ -193,7 +193,7 @@ public sealed class TileContentFactory
 
     public ElementTurret GetElementTurret(ElementType element, int quality)
     {
-        ElementTurret turret = ObjectPool.Required.Spawn(ElementTurret.Template);
+        ElementTurret turret = ObjectPool.Required.Spawn(ElementTurret.TemplateOf(element));
         turret.InitializeTurret(new StrategyBase(GetElementAttribute(element), quality));
         return turret;
     }

@@ -6,16 +6,22 @@ namespace Amalgo.Turrets;
 
 /// <summary>
 /// A turret of one element and quality, carried onto the board by shapes: no skills, the stats of its level table,
-/// and the material that recipes consume. Wood streams: one bullet per shot toward the edge of its range, with its
-/// sound looping while anything is in range.
+/// and the material that recipes consume. Each element has its own kind and template; only wood fires differently.
 /// </summary>
-public sealed class ElementTurret : TurretContent
+public abstract class ElementTurret : TurretContent
 {
     const int MaxPips = 5;
 
-    readonly SpriteRenderer[] pips = new SpriteRenderer[MaxPips];
+    static readonly Template<ElementTurret>[] Templates =
+    [
+        new("GoldTurret", Build<GoldTurret>),
+        new("WoodTurret", Build<WoodTurret>),
+        new("WaterTurret", Build<WaterTurret>),
+        new("FireTurret", Build<FireTurret>),
+        new("DustTurret", Build<DustTurret>),
+    ];
 
-    public static Template<ElementTurret> Template { get; } = new("ElementTurret", Build);
+    readonly SpriteRenderer[] pips = new SpriteRenderer[MaxPips];
 
     public override GameTileContentType ContentType => GameTileContentType.ElementTurret;
 
@@ -23,12 +29,12 @@ public sealed class ElementTurret : TurretContent
 
     public int Quality => Strategy?.Quality ?? 1;
 
-    /// <summary>The wood turret's stream: its look and sound last while it is firing.</summary>
-    public bool isPlayingAudio { get; private set; }
+    /// <summary>The template of an element's kind; an element that has none takes gold's.</summary>
+    public static Template<ElementTurret> TemplateOf(ElementType element) =>
+        Templates[element is >= ElementType.GOLD and <= ElementType.DUST ? (int)element : 0];
 
-    bool IsWood => Element == ElementType.WOOD;
-
-    static ElementTurret Build(Node node)
+    static T Build<T>(Node node)
+        where T : ElementTurret, new()
     {
         BuildParts(node);
         Node row = node.AddChild("Pips");
@@ -38,7 +44,7 @@ public sealed class ElementTurret : TurretContent
             pip.Add(new SpriteRenderer { Picture = "turrets/pip", SortingLayer = SortingLayers.Content, SortingOrder = 4, Size = new Vector2(0.16f, 0.16f) });
         }
 
-        return node.Add<ElementTurret>();
+        return node.Add<T>();
     }
 
     protected override void Awake()
@@ -79,51 +85,6 @@ public sealed class ElementTurret : TurretContent
 
     public override void CorretRotation() => Node.Find("Pips")?.Rotation = Quaternion.Identity;
 
-    public override bool GameUpdate()
-    {
-        if (IsWood)
-        {
-            UpdateStream();
-        }
-
-        return base.GameUpdate();
-    }
-
-    void UpdateStream()
-    {
-        if (Activated && targetList.Count > 0)
-        {
-            if (!isPlayingAudio)
-            {
-                HoldFlash = true;
-                isPlayingAudio = true;
-                PlayAudio(ShootClip, true);
-            }
-        }
-        else if (isPlayingAudio)
-        {
-            HoldFlash = false;
-            isPlayingAudio = false;
-            StopLoop();
-        }
-    }
-
-    public override void Shoot()
-    {
-        if (!IsWood)
-        {
-            base.Shoot();
-            return;
-        }
-
-        // One bullet per shot whatever the target count, jittered sideways, flying along the aim to the range's edge.
-        Vector2 right = new(shootPoint.Right.X, shootPoint.Right.Y);
-        Vector2 at = shootPoint.Position2 + (right * Chance.Rules.Range(-0.02f, 0.02f));
-        Vector2 d = at - Node.Position2;
-        d = d.Length() < 1e-5f ? Vector2.Zero : Vector2.Normalize(d);
-        SpawnBullet(at).Initialize(this, target[0], shootPoint.Position2 + (d * (Strategy!.FinalRange + 0.25f)));
-    }
-
     public override void ContentLanded()
     {
         AddToList();
@@ -140,8 +101,6 @@ public sealed class ElementTurret : TurretContent
 
     public override void OnUnSpawn()
     {
-        isPlayingAudio = false;
-        HoldFlash = false;
         base.OnUnSpawn();
         if (StaticData.RaycastCollider(Node.Position2, Layers.Mask(Layers.TempGround))?.Get<GroundTile>() is { } ground)
         {
@@ -149,13 +108,6 @@ public sealed class ElementTurret : TurretContent
         }
 
         RemoveFromList();
-    }
-
-    public override void TurnClear()
-    {
-        base.TurnClear();
-        isPlayingAudio = false;
-        HoldFlash = false;
     }
 
     void AddToList()

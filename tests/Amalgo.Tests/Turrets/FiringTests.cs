@@ -171,7 +171,7 @@ public class FiringTests
     public void A_wood_turret_fires_one_piercing_shot_at_a_time_to_the_edge_of_its_range_and_streams_while_it_sees_enemies()
     {
         using var field = TurretField.Start();
-        ElementTurret turret = field.Land(ElementType.WOOD, 1, 0, 3);
+        WoodTurret turret = Assert.IsType<WoodTurret>(field.Land(ElementType.WOOD, 1, 0, 3));
         turret.Strategy!.baseFixTargetCount = 1;
         Dummy a = field.Dummy(0, 5);
         Dummy b = field.Dummy(1, 5);

@@ -27,7 +27,7 @@ public sealed class TurretField : IDisposable
     /// <summary>An element turret of a hand-made kind record, landed on a cell facing a direction.</summary>
     public ElementTurret Land(TurretAttribute kind, int quality, int x, int y, Direction facing = Direction.up)
     {
-        ElementTurret turret = ObjectPool.Required.Spawn(ElementTurret.Template);
+        ElementTurret turret = ObjectPool.Required.Spawn(ElementTurret.TemplateOf(kind.element));
         turret.InitializeTurret(new StrategyBase(kind, quality));
         BasicTile tile = ConstructHelper.GetTileWithContent(turret);
         tile.SetRotation(facing);

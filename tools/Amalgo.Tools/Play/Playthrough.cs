@@ -25,7 +25,8 @@ public static class Playthrough
         _ => new SteadyBot(),
     };
 
-    public static PlayResult Run(PlayOptions o, TextWriter progress)
+    /// <param name="audio">Where the game's sound goes; none is silence.</param>
+    public static PlayResult Run(PlayOptions o, TextWriter progress, IAudioOut? audio = null)
     {
         string data = o.Data ?? Path.Combine(Path.GetTempPath(), "amalgo-play-" + Guid.NewGuid().ToString("N"));
         var host = new HeadlessHost();
@@ -35,7 +36,7 @@ public static class Playthrough
             App.ContentFolder = o.Content ?? ToolContent.Locate([]);
             App.DataFolder = data;
             App.Prefs = new MemoryPrefs();
-            App.Audio = new SilentAudio();
+            App.Audio = audio ?? new SilentAudio();
             Boot.Start(host.World);
             Step(host);
             return Play(o, host, new Hands(host), MakeBot(o), progress);
@@ -78,6 +79,7 @@ public static class Playthrough
             if (hands.InBattle && hands.Ended)
             {
                 progress.WriteLine($"end: {(hands.Won ? "won" : "lost")} at wave {hands.Wave}, life {hands.Life}, coins {hands.Coin}");
+                Until(host, () => false, o.AfterEnd);
                 return Result(host, hands);
             }
 

@@ -32,6 +32,9 @@ public sealed class MixRecorder : IAudioOut
     /// <summary>When each music track began, in seconds from the start of the recording.</summary>
     public List<(double At, string Track)> Tracks { get; } = [];
 
+    /// <summary>How often each effect was started.</summary>
+    public Dictionary<string, int> Effects { get; } = [];
+
     public double Seconds => (double)mixed / Pcm.Rate;
 
     public bool HasClip(string name) => bank.Has(name);
@@ -45,6 +48,10 @@ public sealed class MixRecorder : IAudioOut
         if (found != null && bus == AudioBus.Music)
         {
             Tracks.Add((Seconds, clip));
+        }
+        else if (found != null)
+        {
+            Effects[clip] = Effects.GetValueOrDefault(clip) + 1;
         }
         if (found == null)
         {

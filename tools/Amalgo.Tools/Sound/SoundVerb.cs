@@ -126,6 +126,7 @@ public static class SoundVerb
         Console.WriteLine($"{"  the music alone",-26}{musicAlone.Line()}");
         Where(musicAlone);
         Console.WriteLine($"{"  the effects alone",-26}{Meter.Measure(effects, loop: false).Line()}");
+        Console.WriteLine("  effects started: " + string.Join(", ", recorder.Effects.OrderByDescending(e => e.Value).Select(e => $"{e.Key} {e.Value}")));
         var tracks = recorder.Tracks;
         for (int i = 0; i < tracks.Count; i++)
         {

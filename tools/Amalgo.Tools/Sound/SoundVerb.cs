@@ -13,6 +13,9 @@ public static class SoundVerb
 {
     const float Quality = 0.4f;
 
+    /// <summary>Left out at each end of a stretch of music: a change of track fades down over a second and up over half of one.</summary>
+    const double FadeSeconds = 2;
+
     public static int Run(string[] args)
     {
         try
@@ -145,9 +148,6 @@ public static class SoundVerb
         }
         return Verdict(["the battle"], [whole]);
     }
-
-    /// <summary>How long a change of track takes: down over a second, up over half of one.</summary>
-    const double FadeSeconds = 2;
 
     static void Where(Measurement m)
     {

@@ -146,7 +146,7 @@ public sealed class Mixer(int rate)
     {
         int length = pcm.Length / 2;
         float target = voice.Stopping ? 0 : voice.Volume * busVolume[(int)voice.Bus];
-        float gain = voice.Gain < 0 ? target : voice.Gain;
+        float gain = voice.Gain >= 0 ? voice.Gain : StartsMidWave(voice, pcm) ? 0 : target;
         int pos = voice.Position;
         for (int i = 0; i < frames; i++)
         {
@@ -166,6 +166,20 @@ public sealed class Mixer(int rate)
         voice.Position = pos;
         voice.Gain = gain;
         return !(voice.Stopping && gain <= 0);
+    }
+
+    /// <summary>
+    /// A loop begins where its end left off, so its first sample is rarely silence: jumping to it would click, so such a
+    /// voice glides in from nothing. A one-shot is cut to start from silence and keeps its attack.
+    /// </summary>
+    static bool StartsMidWave(Voice voice, float[] pcm)
+    {
+        if (!voice.Loop || pcm.Length < 2)
+        {
+            return false;
+        }
+        int at = 2 * (voice.Position % (pcm.Length / 2));
+        return Math.Abs(pcm[at]) + Math.Abs(pcm[at + 1]) > 1e-4f;
     }
 
     void Remove(int index)

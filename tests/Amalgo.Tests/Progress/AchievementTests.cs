@@ -1,3 +1,4 @@
+using Amalgo.Board;
 using Amalgo.Data;
 using Amalgo.Framework;
 using Amalgo.Progress;
@@ -62,6 +63,9 @@ public class AchievementTests
         GameRes.Initialize(null, null, null, null);
         GameRes.Life = lm.CurrentLevel!.PlayerHealth;
         RuleFactory.BattleRules.Clear();
+
+        // The route is static: one left long by an earlier test's battle must not decide this one's short-route feat.
+        BoardSystem.shortestPath.Clear();
         end.Battle();
 
         GameEvents.Required.GameEnd(new GameEndStruct(end.Win));

@@ -100,6 +100,27 @@ public class MixerTests
         Assert.False(mixer.IsPlaying(voice));
     }
 
+    [Fact]
+    public void A_loop_that_starts_mid_wave_glides_in_and_one_that_starts_silent_does_not()
+    {
+        var mixer = new Mixer(Rate);
+        mixer.Play(Constant(0.5f, -0.5f, Rate), AudioBus.Music, 1, loop: true);
+        var output = Mix(mixer, Rate / 50);
+        Assert.True(output[0] < 0.002f);
+        for (int i = 2; i < output.Length; i++)
+        {
+            // The glide: full scale over 10 ms, here on a clip at half of it.
+            Assert.InRange(Math.Abs(output[i] - output[i - 2]), 0, 0.5f / (0.01f * Rate) + 1e-5f);
+        }
+        Assert.Equal(0.5f, output[^2], 5);
+
+        var silentStart = new float[Rate];
+        Array.Fill(silentStart, 0.5f, 2, silentStart.Length - 2);
+        var other = new Mixer(Rate);
+        other.Play(new Clip("s", silentStart), AudioBus.Music, 1, loop: true);
+        Assert.Equal(0.5f, Mix(other, 4)[2]);
+    }
+
     static void AssertSmooth(float[] interleaved)
     {
         for (int i = 2; i < interleaved.Length; i++)

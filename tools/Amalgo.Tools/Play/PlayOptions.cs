@@ -28,6 +28,9 @@ public sealed record PlayOptions
     /// <summary>Frames in which nothing changes before the battle counts as stuck.</summary>
     public int StuckFrames { get; init; } = 60 * 60 * 3;
 
+    /// <summary>Frames that play on after the end screen appears, so that it can be heard.</summary>
+    public int AfterEnd { get; init; }
+
     public static readonly string[] Bots = ["idle", "steady", "steady-nocombine", "steady-nomaze", "monkey"];
 
     /// <summary>Reads the command line; the error says what was wrong.</summary>

@@ -24,14 +24,15 @@ public static class Playthrough
         _ => new SteadyBot(),
     };
 
-    public static PlayResult Run(PlayOptions o, TextWriter progress) =>
-        OnHost(o.Content ?? ToolContent.Locate([]), o.Data, host => Play(o, host, new Hands(host), MakeBot(o), progress));
+    /// <param name="audio">Where the game's sound goes; none is silence.</param>
+    public static PlayResult Run(PlayOptions o, TextWriter progress, IAudioOut? audio = null) =>
+        OnHost(o.Content ?? ToolContent.Locate([]), o.Data, host => Play(o, host, new Hands(host), MakeBot(o), progress), audio);
 
     /// <summary>
     /// Boots the whole game on a fresh headless host in the menu, runs the body, and takes the host down again; with no
     /// player folder given, a scratch one that goes with it.
     /// </summary>
-    public static T OnHost<T>(string content, string? dataFolder, Func<HeadlessHost, T> body)
+    public static T OnHost<T>(string content, string? dataFolder, Func<HeadlessHost, T> body, IAudioOut? audio = null)
     {
         string data = dataFolder ?? Path.Combine(Path.GetTempPath(), "amalgo-play-" + Guid.NewGuid().ToString("N"));
         var host = new HeadlessHost();
@@ -41,7 +42,7 @@ public static class Playthrough
             App.ContentFolder = content;
             App.DataFolder = data;
             App.Prefs = new MemoryPrefs();
-            App.Audio = new SilentAudio();
+            App.Audio = audio ?? new SilentAudio();
             Boot.Start(host.World);
             Step(host);
             return body(host);
@@ -122,6 +123,7 @@ public static class Playthrough
 
                 progress.WriteLine(WaveTimes(waveSeconds));
                 progress.WriteLine($"end: {(hands.Won ? "won" : "lost")} at wave {hands.Wave}, life {hands.Life}, coins {hands.Coin}");
+                Until(host, () => false, o.AfterEnd);
                 return Result(host, hands);
             }
 

@@ -144,8 +144,10 @@ public static class Voice
 
     static void FillNoise(Layer l, ref Noise rng, double[] mono, int count)
     {
-        double b0 = 0, b1 = 0, b2 = 0, b3 = 0, b4 = 0, b5 = 0, b6 = 0, brown = 0, pop = 0;
+        double b0 = 0, b1 = 0, b2 = 0, b3 = 0, b4 = 0, b5 = 0, b6 = 0, brown = 0, pop = 0, rise1 = 0, rise2 = 0;
         double popFall = Math.Exp(-1 / (0.0007 * Pcm.Rate));
+        // A pop that jumps within one sample is a click, not a crackle: two short lags round its front.
+        double popRise = 1 - Math.Exp(-1 / (0.00006 * Pcm.Rate));
         double popChance = l.Density / Pcm.Rate;
         for (int i = 0; i < count; i++)
         {
@@ -176,7 +178,9 @@ public static class Voice
                     {
                         pop += (0.3 + 0.7 * rng.Unit()) * (rng.Next() % 2 == 0 ? 1 : -1);
                     }
-                    mono[i] = pop;
+                    rise1 += (pop - rise1) * popRise;
+                    rise2 += (rise1 - rise2) * popRise;
+                    mono[i] = rise2;
                     break;
             }
         }

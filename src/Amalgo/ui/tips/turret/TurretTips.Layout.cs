@@ -113,6 +113,7 @@ public sealed partial class TurretTips
         UiRect main = UiRect.Create(body.Node, "MainFuncArea").SetSize(Inner, 80);
         tips.CompositeBtn = Theme.MainButton(main.Node, GameMultiLang.Text("SHOP_COMPOSE"), () => tips.CompositeBtnClick(), null, Inner, 80);
         Hud.Caption(tips.CompositeBtn).Node.Add<TextTranslator>().key = "SHOP_COMPOSE";
+        tips.CompositeBtn.Node.Name = "Btn_Compose";
         tips.MainFuncArea = main.Node;
         return tips;
     }

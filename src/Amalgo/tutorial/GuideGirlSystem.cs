@@ -84,7 +84,10 @@ public sealed class GuideGirlSystem : MySingleton<GuideGirlSystem>
         // A blocker's target of no size: while the guide speaks, nothing but her box and the settings can be pressed.
         UiRect.Create(canvasNode, BlockAll).SetSize(0, 0).Anchor(Align.TopLeft);
         m_EventPermeater.PointerPriority = m_Canvas.PointerPriority - 1;
-        UiRect hand = UiRect.Create(canvasNode, "GuideIndicator").SetSize(96, 96);
+        // The hand draws above the tips, so that it can point at a button of a card's tips.
+        Node handLayer = Node.AddChild("GuideHandCanvas");
+        handLayer.Add(new Canvas { SortOrder = UI.TipsManager.SortOrder + 1 });
+        UiRect hand = UiRect.Create(handLayer, "GuideIndicator").SetSize(96, 96);
         Image handPicture = hand.Node.Add<Image>();
         handPicture.Picture = "guide/pointer";
         handPicture.RaycastTarget = false;

@@ -251,7 +251,6 @@ public sealed partial class TurretTips
         RichLabel des = Theme.RichLabel(skill.Node, "", TextKind.Body);
         des.FontSize = 21;
         des.Overflow = TextOverflow.Wrap;
-        des.RaycastTarget = false;
 
         // An open slot, and a locked one with its price in chips.
         Node empty = SlotLine(rect.Node, "Empty", "icons/unlock", "TIPS_EMPTYSLOTNAME", out InfoBtn emptyInfo);
@@ -264,6 +263,7 @@ public sealed partial class TurretTips
         slot.Elements = elements;
         slot.elementSkillName = name;
         slot.elementSkillDes = des;
+        des.LinkClicked += slot.DesLinkClick;
         slot.areas = [skill.Node, empty, locked];
         slot.emptyInfo = emptyInfo;
         slot.unlockInfo = unlockInfo;

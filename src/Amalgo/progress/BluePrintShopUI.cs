@@ -13,6 +13,7 @@ public sealed partial class BluePrintShopUI : IUserInterface
 {
     const float SlideTime = 0.25f;
     const float DealInterval = 0.02f;
+    public const string CardName = "BluePrint";
 
     /// <summary>The cards in shop order.</summary>
     public static List<BluePrintGrid> ShopBluePrints { get; } = [];
@@ -160,6 +161,7 @@ public sealed partial class BluePrintShopUI : IUserInterface
         card.SetElements(this, strategy);
         card.ShowLockBtn(CurrentLock < GameRes.LockCount);
         ShopBluePrints.Add(card);
+        NameCards();
         return card;
     }
 
@@ -168,6 +170,16 @@ public sealed partial class BluePrintShopUI : IUserInterface
         if (ShopBluePrints.Remove(card))
         {
             ObjectPool.Required.UnSpawn(card);
+            NameCards();
+        }
+    }
+
+    /// <summary>Cards are named by their place in the row, so that a lesson can point at "BluePrint0".</summary>
+    static void NameCards()
+    {
+        for (int i = 0; i < ShopBluePrints.Count; i++)
+        {
+            ShopBluePrints[i].Node.Name = CardName + i;
         }
     }
 

@@ -18,6 +18,9 @@ public sealed class GuideGirlSystem : MySingleton<GuideGirlSystem>
     public const float RemarkHold = 8f;
     public const string BlockAll = "BlockAll";
 
+    /// <summary>Her size at the upper right, where the room beside a card's tips is narrower.</summary>
+    const float RightScale = 0.85f;
+
     float typeTimer;
     bool revealing;
     int typeLength;
@@ -81,7 +84,10 @@ public sealed class GuideGirlSystem : MySingleton<GuideGirlSystem>
         // A blocker's target of no size: while the guide speaks, nothing but her box and the settings can be pressed.
         UiRect.Create(canvasNode, BlockAll).SetSize(0, 0).Anchor(Align.TopLeft);
         m_EventPermeater.PointerPriority = m_Canvas.PointerPriority - 1;
-        UiRect hand = UiRect.Create(canvasNode, "GuideIndicator").SetSize(96, 96);
+        // The hand draws above the tips, so that it can point at a button of a card's tips.
+        Node handLayer = Node.AddChild("GuideHandCanvas");
+        handLayer.Add(new Canvas { SortOrder = UI.TipsManager.SortOrder + 1 });
+        UiRect hand = UiRect.Create(handLayer, "GuideIndicator").SetSize(96, 96);
         Image handPicture = hand.Node.Add<Image>();
         handPicture.Picture = "guide/pointer";
         handPicture.RaycastTarget = false;
@@ -326,23 +332,31 @@ public sealed class GuideGirlSystem : MySingleton<GuideGirlSystem>
 
     /// <summary>
     /// 1 is the upper left, clear of the build buttons, the offers and the shop; 0 is low in the middle, above the
-    /// build buttons, for a greeting. Other places change nothing.
+    /// build buttons, for a greeting; 2 is the upper right, a little smaller, clear of a shop card's tips, which open
+    /// over the left and middle and are drawn above her. Other places change nothing.
     /// </summary>
     public void SetGirlPos(int posID)
     {
         switch (posID)
         {
             case 1:
-                m_GirlTr.SetAnchors(new Vector2(0, 1), new Vector2(0, 1));
-                m_GirlTr.Pivot = new Vector2(0, 1);
-                m_GirlTr.SetPosition(24, -110);
+                Place(new Vector2(0, 1), new Vector2(24, -110), 1);
                 break;
             case 0:
-                m_GirlTr.SetAnchors(new Vector2(0.5f, 0), new Vector2(0.5f, 0));
-                m_GirlTr.Pivot = new Vector2(0.5f, 0);
-                m_GirlTr.SetPosition(0, 150);
+                Place(new Vector2(0.5f, 0), new Vector2(0, 150), 1);
+                break;
+            case 2:
+                Place(new Vector2(1, 1), new Vector2(-24, -110), RightScale);
                 break;
         }
+    }
+
+    void Place(Vector2 corner, Vector2 at, float scale)
+    {
+        m_GirlTr.SetAnchors(corner, corner);
+        m_GirlTr.Pivot = corner;
+        m_GirlTr.SetPosition(at.X, at.Y);
+        m_GirlTr.Node.LocalScale = new Vector3(scale, scale, 1);
     }
 
     public void Show()

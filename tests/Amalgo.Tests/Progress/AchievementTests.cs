@@ -58,6 +58,9 @@ public class AchievementTests
     public void A_battle_end_unlocks_exactly_the_achievements_of_its_feats(End end)
     {
         using GameRun run = GameRun.Start();
+
+        // The route is static: a battle of an earlier test would leave its length to judge these ends by.
+        Amalgo.Board.BoardSystem.shortestPath.Clear();
         LevelManager lm = LevelManager.Required;
         lm.CurrentLevel = end.Mode < 0 ? Endless : lm.GetLevelAtt(end.Mode);
         GameRes.Initialize(null, null, null, null);

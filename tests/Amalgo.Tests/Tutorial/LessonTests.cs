@@ -1,10 +1,12 @@
 using Amalgo.Board;
 using Amalgo.Data;
 using Amalgo.Framework;
+using Amalgo.Progress;
 using Amalgo.Tests.Interface;
 using Amalgo.Tests.Menu;
 using Amalgo.Tests.Support;
 using Amalgo.Tutorial;
+using Amalgo.UI;
 using Amalgo.UI.Settings;
 
 namespace Amalgo.Tests.Tutorial;
@@ -116,5 +118,25 @@ public sealed class LessonTests
         run.Click(GameManager.Required.m_FuncUI!.DrawBtn);
         run.Host.Seconds(0.3f);
         Assert.True(GameManager.Required.m_ShapeSelectUI!.IsVisible());
+    }
+
+    [Fact]
+    public void A_newcomer_who_shuts_the_card_tips_instead_of_combining_taps_the_card_again_and_goes_on()
+    {
+        using GameRun run = GameRun.InBattle(1, 1);
+        GuideGirlSystem guide = GuideGirlSystem.Required;
+        var pupil = new Pupil(run);
+        Assert.True(pupil.Until(() => guide.m_GuideIndicator.isShow && guide.m_GuideIndicator.followTr?.Name == "Btn_Compose"));
+        TurretTips tips = TipsManager.Required.m_TurretTips;
+        run.Click(tips.Node.FindDeep("Icon icons/close")!.Get<UiRect>()!);
+        run.Host.Seconds(0.5f);
+        Assert.False(tips.IsOpen);
+
+        // The shop's card is still let through: a tap opens the tips again, whose Combine the hand finds once more.
+        run.Click(BluePrintShopUI.ShopBluePrints[0]);
+        run.Host.Seconds(0.5f);
+        Assert.True(tips.IsOpen);
+        Assert.True(pupil.Finish(), $"the lesson stopped at step {Pupil.Step}");
+        Assert.Equal(1, GameManager.Required.amalgoTurrets.Count);
     }
 }

@@ -63,11 +63,6 @@ sealed class Pupil(GameRun run)
 
         if (!Guide.m_GuideIndicator.isShow || Guide.m_GuideIndicator.followTr is not { } target || !target.ActiveInHierarchy)
         {
-            if (!Guide.typingSentence && !Guide.backBtn.Node.ActiveInHierarchy)
-            {
-                UseShop(Guide.currentDialogue?.TriggerType);
-            }
-
             return;
         }
 
@@ -85,27 +80,6 @@ sealed class Pupil(GameRun run)
         else if (DraggingShape.PickingShape is { } shape)
         {
             Place(shape);
-        }
-    }
-
-    /// <summary>
-    /// The blueprint shop has no controls of its own on the screen yet; until it has, the pupil does what its buttons
-    /// will do when the guide asks for the shop.
-    /// </summary>
-    static void UseShop(TutorialType? awaited)
-    {
-        GameManager gm = GameManager.Required;
-        switch (awaited)
-        {
-            case TutorialType.ShopBtnClick:
-                gm.m_BluePrintShopUI!.ShopBtnClick();
-                break;
-            case TutorialType.BlueprintSelect when Amalgo.Progress.BluePrintShopUI.ShopBluePrints.Count > 0:
-                Amalgo.Progress.BluePrintShopUI.ShopBluePrints[0].OnBluePrintSelect(true);
-                break;
-            case TutorialType.AmalgoBtnClick:
-                gm.CompositeShape(Amalgo.Progress.BluePrintGrid.SelectingGrid);
-                break;
         }
     }
 

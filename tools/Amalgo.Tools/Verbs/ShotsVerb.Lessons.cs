@@ -67,7 +67,7 @@ static partial class ShotsVerb
     static bool Settled => Guide.m_RectMaskController is { } mask && mask.maskImg.ActiveSelf && MathF.Abs(mask._currentOffsetX - mask._targetOffsetX) < 4;
 
     /// <summary>Shows a lesson step as it looks once its line is typed: its spotlight, blocker and pointer.</summary>
-    static void Stage(string step)
+    static void Stage(string step, int place = 1)
     {
         if (Lessons.Current.Get(step) is not { } dialogue)
         {
@@ -76,7 +76,7 @@ static partial class ShotsVerb
 
         DialogueData.Run(dialogue.GuideStartEvents);
         DialogueData.Run(dialogue.GuideEndEvents);
-        Guide.ShowGuideGirl(true, 1);
+        Guide.ShowGuideGirl(true, place);
         Guide.dialogTxt.Text = GameMultiLang.Text(dialogue.Words[^1]);
         Guide.ClickTip.SetActive(!dialogue.DontNeedClickEnd);
     }
@@ -94,6 +94,21 @@ static partial class ShotsVerb
         {
             Board.GameManager.Instance?.m_FuncUI?.DrawBtnClick();
             Stage("L0_SELECT");
+        }, () => InLesson && Settled);
+        yield return new Shot("lesson-shop-intro", () =>
+        {
+            Board.GameManager.Instance?.PauseGame();
+            LevelManager.Instance?.StartNewGame(1);
+        }, () => InLesson);
+        yield return new Shot("lesson-shop-card", () =>
+        {
+            Board.GameManager.Instance?.m_BluePrintShopUI?.ShopBtnClick();
+            Stage("L1_BLUEPRINT", 2);
+        }, () => InLesson && Settled);
+        yield return new Shot("lesson-shop-combine", () =>
+        {
+            Progress.BluePrintShopUI.ShopBluePrints[0].OnBluePrintSelect(true);
+            Stage("L1_COMPOSE", 2);
         }, () => InLesson && Settled);
         yield return new Shot("lesson-book", () => Guide.ShowGuideBook(0), () => true);
         yield return new Shot("lesson-book-terms", () => Guide.ShowGuideBook(8), () => true);

@@ -102,6 +102,24 @@ public sealed class TipsElementConstruct : Component
 
     static string Bold(string value) => "<b>" + value + "</b>";
 
+    /// <summary>The guide book's page that explains the terms a skill's description links.</summary>
+    public const int TermsPage = 8;
+
+    /// <summary>
+    /// A linked term of the skill's description opens the guide book at its terms; the tips close first, since they
+    /// draw above the book.
+    /// </summary>
+    public void DesLinkClick(string link)
+    {
+        if (AreaID != 0)
+        {
+            return;
+        }
+
+        m_Tips?.CloseBtnClick();
+        Tutorial.GuideGirlSystem.Instance?.ShowGuideBook(TermsPage);
+    }
+
     /// <summary>A slot opens for a chip, but only on a turret that stands on the board.</summary>
     public void UnlockBtnClick()
     {

@@ -113,6 +113,7 @@ public sealed partial class TurretTips
         UiRect main = UiRect.Create(body.Node, "MainFuncArea").SetSize(Inner, 80);
         tips.CompositeBtn = Theme.MainButton(main.Node, GameMultiLang.Text("SHOP_COMPOSE"), () => tips.CompositeBtnClick(), null, Inner, 80);
         Hud.Caption(tips.CompositeBtn).Node.Add<TextTranslator>().key = "SHOP_COMPOSE";
+        tips.CompositeBtn.Node.Name = "Btn_Compose";
         tips.MainFuncArea = main.Node;
         return tips;
     }
@@ -250,7 +251,6 @@ public sealed partial class TurretTips
         RichLabel des = Theme.RichLabel(skill.Node, "", TextKind.Body);
         des.FontSize = 21;
         des.Overflow = TextOverflow.Wrap;
-        des.RaycastTarget = false;
 
         // An open slot, and a locked one with its price in chips.
         Node empty = SlotLine(rect.Node, "Empty", "icons/unlock", "TIPS_EMPTYSLOTNAME", out InfoBtn emptyInfo);
@@ -263,6 +263,7 @@ public sealed partial class TurretTips
         slot.Elements = elements;
         slot.elementSkillName = name;
         slot.elementSkillDes = des;
+        des.LinkClicked += slot.DesLinkClick;
         slot.areas = [skill.Node, empty, locked];
         slot.emptyInfo = emptyInfo;
         slot.unlockInfo = unlockInfo;

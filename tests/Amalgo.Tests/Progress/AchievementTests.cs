@@ -59,8 +59,6 @@ public class AchievementTests
     {
         using GameRun run = GameRun.Start();
 
-        // The route is static: a battle of an earlier test would leave its length to judge these ends by.
-        Amalgo.Board.BoardSystem.shortestPath.Clear();
         LevelManager lm = LevelManager.Required;
         lm.CurrentLevel = end.Mode < 0 ? Endless : lm.GetLevelAtt(end.Mode);
         GameRes.Initialize(null, null, null, null);

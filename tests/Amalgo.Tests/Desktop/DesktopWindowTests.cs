@@ -33,6 +33,9 @@ public sealed class DesktopWindowTests : IDisposable
         {
             try
             {
+                // A quit request or a quit handler that an earlier test left behind would end or hold this loop.
+                App.Reset();
+                Input.Reset();
                 using DesktopHost host = DesktopHost.Open(new DesktopOptions(content.Root) { Width = 320, Height = 240, Title = title });
                 var world = new World();
                 var loop = new GameLoop(world);

@@ -68,6 +68,11 @@ public sealed partial class TaptapManager : MySingleton<TaptapManager>
         TapLeaderBoard.GetEndless = false;
         TapLeaderBoard.GetChallenge = false;
         tapLeaderBoard = new TapLeaderBoard(this);
+
+        // The mode areas open once the boards' versions have come, and their reconnect runs the login process again.
+        UI.Menu.MenuOnline.GetEndless = static () => TapLeaderBoard.GetEndless;
+        UI.Menu.MenuOnline.GetChallenge = static () => TapLeaderBoard.GetChallenge;
+        UI.Menu.MenuOnline.LoginProcess = TapLoginProcess;
         try
         {
             Connection = ConnectionFor(BuildInfo.Current);

@@ -28,6 +28,7 @@ public sealed class LeaderboardAndKitTests : IDisposable
     {
         using OnlineGame game = OnlineGame.Start(folder);
         Assert.True(TapLeaderBoard.GetEndless && TapLeaderBoard.GetChallenge);
+        Assert.True(UI.Menu.MenuOnline.GetEndless() && UI.Menu.MenuOnline.GetChallenge(), "the mode areas see the boards");
         IProfile profile = game.Online.Profile;
         profile.LocalEndlessVersion = Now(BoardPeriods.DayEndless);
         profile.LocalEndlessWave = 23;

@@ -20,6 +20,9 @@ public sealed class BattleRule : Component
 
     public List<RuleName>? SelectedRules { get; private set; }
 
+    /// <summary>A picture and name for each rule shown.</summary>
+    public IReadOnlyList<Node> RuleChips => chips;
+
     public Label ruleTxt { get; set; } = null!;
 
     public float TextWidth { get; set; }

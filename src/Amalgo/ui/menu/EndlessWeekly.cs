@@ -29,6 +29,8 @@ public sealed class EndlessWeekly : Component
 
     public bool isReconnecting { get; private set; }
 
+    public Button LeaderboardButton { get; private set; } = null!;
+
     /// <summary>The weekly entries; the week's is the endless version modulo their count.</summary>
     public List<EndlessParam> EndlessParams { get; } = [.. WeeklyParam_Endless.Load().EndlessParams];
 
@@ -42,7 +44,7 @@ public sealed class EndlessWeekly : Component
         weekly.m_BattleRecipe = BattleRecipe.Build(weekly.mainArea, 1060, editable: false);
         weekly.m_BattleRecipe.Rect().Anchor(Align.Top, 0, 294);
         Theme.MainButton(weekly.mainArea, T("MODE_START"), weekly.EndlessModeStart, width: 340, height: 92).Rect.Anchor(Align.Bottom, 0, 10);
-        ModeLook.BoardButton(weekly.mainArea, Online.LeaderBoard.Endless);
+        weekly.LeaderboardButton = ModeLook.BoardButton(weekly.mainArea, Online.LeaderBoard.Endless);
 
         (weekly.reconnectArea, weekly.connectTips, weekly.reConnectBtn) = ReconnectArea(area, weekly.ReconnectBtnClick);
         weekly.playerScoreTxt = ScoreLine(area, "icons/wave");

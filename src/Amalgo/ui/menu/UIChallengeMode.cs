@@ -21,6 +21,8 @@ public sealed class UIChallengeMode : Component
 
     public bool isReconnecting { get; private set; }
 
+    public Button LeaderboardButton { get; private set; } = null!;
+
     public Label connectTips { get; private set; } = null!;
 
     public Node reConnectBtn { get; private set; } = null!;
@@ -81,7 +83,7 @@ public sealed class UIChallengeMode : Component
         }
 
         Theme.MainButton(mode.mainArea, T("MODE_START"), mode.ChallengeModeStart, width: 340, height: 92).Rect.Anchor(Align.Bottom, 0, 10);
-        ModeLook.BoardButton(mode.mainArea, Online.LeaderBoard.Challenge);
+        mode.LeaderboardButton = ModeLook.BoardButton(mode.mainArea, Online.LeaderBoard.Challenge);
 
         (mode.reconnectArea, mode.connectTips, mode.reConnectBtn) = EndlessWeekly.ReconnectArea(area, mode.ReconnectBtnClick);
         mode.playerScoreTxt = EndlessWeekly.ScoreLine(area, "icons/star");

@@ -34,7 +34,7 @@ public sealed class UIBillBoard : IUserInterface
     /// <summary>The panel under a parent, its root hidden until shown.</summary>
     public static UIBillBoard Create(Node parent)
     {
-        Node node = parent.AddChild("UIBillBoard");
+        Node node = UiRect.Create(parent, "UIBillBoard").Stretch().Node;
         UiRect.Create(node, "Root").Stretch();
         UIBillBoard board = node.Add<UIBillBoard>();
         board.Build(node.Find("Root")!);

@@ -43,6 +43,7 @@ public sealed class MainMenuTests
 
         Assert.Equal(start, standard.SelectDifficulty);
         Assert.Equal(recipesAtStart, standard.m_BattleRecipe.Node.ActiveInHierarchy);
+        Assert.Equal(!recipesAtStart, standard.recipesLocked.ActiveInHierarchy);
         standard.DifficultyBtnClick(1);
         Assert.Equal(start, standard.SelectDifficulty);
         for (int i = 0; i < 12; i++)

@@ -16,7 +16,7 @@ static partial class ShotsVerb
     static void CloseMenuPanels()
     {
         foreach (IUserInterface panel in (IUserInterface[])[Menu.m_UIMode, Menu.m_UITujian, Menu.m_UIRecipeSet, Menu.m_UIRuleSet,
-                     Menu.m_UIWechat, Menu.m_UISetting, Menu.m_ThanksPanel])
+                     Menu.m_UIWechat, Menu.m_UISetting, Menu.m_ThanksPanel, Menu.m_UIBillboard])
         {
             panel.Hide();
         }

@@ -109,6 +109,11 @@ static partial class ShotsVerb
             yield return shot;
         }
 
+        foreach (Shot shot in ModeShots())
+        {
+            yield return shot;
+        }
+
         yield return new Shot(
             "rules",
             () => UI.Menu.MenuManager.Instance?.m_UIRuleSet.Show(),

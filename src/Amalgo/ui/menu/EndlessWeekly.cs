@@ -29,6 +29,8 @@ public sealed class EndlessWeekly : Component
 
     public bool isReconnecting { get; private set; }
 
+    public Button LeaderboardButton { get; private set; } = null!;
+
     /// <summary>The weekly entries; the week's is the endless version modulo their count.</summary>
     public List<EndlessParam> EndlessParams { get; } = [.. WeeklyParam_Endless.Load().EndlessParams];
 
@@ -37,32 +39,41 @@ public sealed class EndlessWeekly : Component
         EndlessWeekly weekly = area.Add<EndlessWeekly>();
         weekly.mainArea = UiRect.Create(area, "Main").Stretch().Node;
         Wrapped(weekly.mainArea, T("MODE_WEEKLYINFO"), width - 200, TextKind.Body, Align.Center).Rect.Anchor(Align.Top, 0, 10);
-        weekly.m_BattleRule = BattleRule.Build(weekly.mainArea, 1060, 170, editable: false);
-        weekly.m_BattleRule.Rect().Anchor(Align.Top, 0, 70);
+        weekly.m_BattleRule = BattleRule.Build(weekly.mainArea, 1060, 220, editable: false);
+        weekly.m_BattleRule.Rect().Anchor(Align.Top, 0, 62);
         weekly.m_BattleRecipe = BattleRecipe.Build(weekly.mainArea, 1060, editable: false);
-        weekly.m_BattleRecipe.Rect().Anchor(Align.Top, 0, 252);
+        weekly.m_BattleRecipe.Rect().Anchor(Align.Top, 0, 294);
         Theme.MainButton(weekly.mainArea, T("MODE_START"), weekly.EndlessModeStart, width: 340, height: 92).Rect.Anchor(Align.Bottom, 0, 10);
+        weekly.LeaderboardButton = ModeLook.BoardButton(weekly.mainArea, Online.LeaderBoard.Endless);
 
         (weekly.reconnectArea, weekly.connectTips, weekly.reConnectBtn) = ReconnectArea(area, weekly.ReconnectBtnClick);
-        weekly.playerScoreTxt = ScoreLine(area);
+        weekly.playerScoreTxt = ScoreLine(area, "icons/wave");
         return weekly;
     }
 
-    /// <summary>The tips and the reconnect button, shared by the weekly and challenge areas.</summary>
+    /// <summary>The tips and the reconnect button on a card, shared by the weekly and challenge areas.</summary>
     public static (Node Area, Label Tips, Node Button) ReconnectArea(Node parent, Action reconnect)
     {
         Node area = UiRect.Create(parent, "Reconnect").Stretch().Node;
-        Label tips = Wrapped(area, T("LEADERBOARDTIPS2"), 900, TextKind.Body, Align.Center);
-        tips.Rect.Anchor(Align.Center, 0, 80);
-        Button button = Theme.MainButton(area, T("MODE_RECONNECT"), reconnect, width: 340, height: 92);
-        button.Rect.Anchor(Align.Center, 0, -60);
+        Image card = Theme.Panel(area, 900, 380, Theme.CardStyle);
+        card.Rect.Anchor(Align.Center, 0, 20);
+        Image picture = UiRect.Create(card.Node, "Board").SetSize(110, 110).Anchor(Align.Top, 0, 36).Node.Add<Image>();
+        picture.Picture = "icons/leaderboard";
+        picture.RaycastTarget = false;
+        Label tips = Theme.Label(card.Node, T("LEADERBOARDTIPS2"), TextKind.Heading, Align.Center);
+        tips.Wrap = true;
+        tips.Overflow = TextOverflow.Shrink;
+        tips.Rect.SetSize(820, 90).Anchor(Align.Top, 0, 156);
+        Button button = Theme.MainButton(card.Node, T("MODE_RECONNECT"), reconnect, width: 340, height: 92);
+        button.Rect.Anchor(Align.Bottom, 0, 28);
         return (area, tips, button.Node);
     }
 
-    public static Label ScoreLine(Node parent)
+    /// <summary>The player's best, with its picture, at the foot of the area.</summary>
+    public static Label ScoreLine(Node parent, string picture)
     {
-        Label score = Theme.Label(parent, "", TextKind.Value);
-        score.Rect.SetSize(420, 44).Anchor(Align.BottomLeft, 20, 34);
+        Label score = ModeLook.Fact(parent, picture, 440);
+        score.Rect.Node.Parent!.Get<UiRect>()!.Anchor(Align.BottomLeft, 20, 28);
         return score;
     }
 

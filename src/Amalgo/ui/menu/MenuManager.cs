@@ -25,6 +25,8 @@ public sealed class MenuManager : MySingleton<MenuManager>
 
     public UIWechat m_UIWechat { get; set; } = null!;
 
+    public Amalgo.Online.UIBillBoard m_UIBillboard { get; set; } = null!;
+
     public UITestPanel m_UITestPanel { get; set; } = null!;
 
     public ThanksPanel m_ThanksPanel { get; set; } = null!;
@@ -102,6 +104,8 @@ public sealed class MenuManager : MySingleton<MenuManager>
     public void OpenSetting() => m_UISetting.Show();
 
     public void OpenWechat() => m_UIWechat.Show();
+
+    public void OpenBillboard(Amalgo.Online.LeaderBoard type) => m_UIBillboard.ShowLeaderBoard(type);
 
     public void OpenTestPanel() => m_UITestPanel.Show();
 

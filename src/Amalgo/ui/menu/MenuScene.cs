@@ -22,6 +22,7 @@ public static class MenuScene
         manager.m_UIWechat = MenuLook.Panel<UIWechat>(node, "UIWechat");
         manager.m_UITestPanel = MenuLook.Panel<UITestPanel>(node, "UITestPanel");
         manager.m_UISetting = MenuLook.Panel<UISetting>(node, "UISetting");
+        manager.m_UIBillboard = Amalgo.Online.UIBillBoard.Create(node);
         manager.m_ThanksPanel = MenuLook.Panel<ThanksPanel>(node, "ThanksPanel");
         manager.m_MenuMessage = MenuLook.Panel<MenuMessage>(node, "MenuMessage");
         manager.m_UISetting.m_ThanksPanel = manager.m_ThanksPanel;

@@ -21,11 +21,21 @@ public sealed class UIChallengeMode : Component
 
     public bool isReconnecting { get; private set; }
 
+    public Button LeaderboardButton { get; private set; } = null!;
+
     public Label connectTips { get; private set; } = null!;
 
     public Node reConnectBtn { get; private set; } = null!;
 
     public Image[] bossItemSlots { get; } = new Image[3];
+
+    readonly Label[] bossNames = new Label[3];
+
+    Label wavesTxt = null!;
+
+    Label coinsTxt = null!;
+
+    Label livesTxt = null!;
 
     public Label highScore_Txt { get; private set; } = null!;
 
@@ -36,33 +46,47 @@ public sealed class UIChallengeMode : Component
     public static UIChallengeMode Build(Node area, float width)
     {
         UIChallengeMode mode = area.Add<UIChallengeMode>();
-        mode.challengeUnlockText = Wrapped(area, T("MODE_CHALLENGELOCKED"), 900, TextKind.Body, Align.Center).Rect.Anchor(Align.Center).Node;
+        mode.challengeUnlockText = ModeLook.LockedCard(area, T("MODE_CHALLENGELOCKED")).Node.Parent!;
         mode.mainArea = UiRect.Create(area, "Main").Stretch().Node;
         Wrapped(mode.mainArea, T("MODE_CHALLENGEINFO"), width - 200, TextKind.Body, Align.Center).Rect.Anchor(Align.Top, 0, 10);
 
+        Image today = Theme.Panel(mode.mainArea, 1060, 184, Theme.CardStyle);
+        today.Rect.Anchor(Align.Top, 0, 70);
+        Label todayCaption = Theme.Label(today.Node, T("MODE_TODAY"), TextKind.Heading);
+        todayCaption.FontSize = 30;
+        todayCaption.Rect.Anchor(Align.TopLeft, 24, 12);
+        UiRect facts = UiRect.Create(today.Node, "Facts").SetSize(1012, 92).Anchor(Align.Bottom, 0, 16);
+        Row row = facts.Node.Add<Row>();
+        row.Spacing = 12;
+        mode.wavesTxt = ModeLook.Fact(facts.Node, "icons/wave", 244, T("MODE_WAVES"));
+        mode.coinsTxt = ModeLook.Fact(facts.Node, "icons/coin", 244, T("MODE_COINS"));
+        mode.livesTxt = ModeLook.Fact(facts.Node, "icons/life", 244, T("MODE_LIVES"));
+        mode.highScore_Txt = ModeLook.Fact(facts.Node, "icons/trophy", 244, T("MODE_HIGHSCORE"));
+
         Image bosses = Theme.Panel(mode.mainArea, 1060, 250, Theme.CardStyle);
-        bosses.Rect.Anchor(Align.Top, 0, 90);
+        bosses.Rect.Anchor(Align.Top, 0, 272);
         Label caption = Theme.Label(bosses.Node, T("MODE_BOSSES"), TextKind.Heading);
         caption.FontSize = 30;
-        caption.Rect.Anchor(Align.TopLeft, 24, 16);
+        caption.Rect.Anchor(Align.TopLeft, 24, 12);
         for (int i = 0; i < 3; i++)
         {
-            Image slot = Theme.Panel(bosses.Node, 150, 150, Theme.InsetStyle);
-            slot.Rect.Anchor(Align.Bottom, (i - 1) * 180, 22);
-            Image icon = UiRect.Create(slot.Node, "Icon").Stretch(16, 16, 16, 16).Node.Add<Image>();
+            Image slot = Theme.Panel(bosses.Node, 130, 130, Theme.InsetStyle);
+            slot.Rect.Anchor(Align.Top, (i - 1) * 300, 60);
+            Image icon = UiRect.Create(slot.Node, "Icon").Stretch(10, 10, 10, 10).Node.Add<Image>();
             icon.RaycastTarget = false;
             mode.bossItemSlots[i] = icon;
+            Label name = Theme.Label(bosses.Node, "", TextKind.Small, Align.Center);
+            name.Color = Theme.Text;
+            name.Overflow = TextOverflow.Shrink;
+            name.Rect.SetSize(280, 40).Anchor(Align.Top, (i - 1) * 300, 196);
+            mode.bossNames[i] = name;
         }
 
-        Label high = Theme.Label(mode.mainArea, T("MODE_HIGHSCORE"), TextKind.Body);
-        high.Rect.Anchor(Align.Top, -120, 370);
-        mode.highScore_Txt = Theme.Label(mode.mainArea, "0", TextKind.Value);
-        mode.highScore_Txt.FontSize = 40;
-        mode.highScore_Txt.Rect.SetSize(200, 50).Anchor(Align.Top, 80, 364);
         Theme.MainButton(mode.mainArea, T("MODE_START"), mode.ChallengeModeStart, width: 340, height: 92).Rect.Anchor(Align.Bottom, 0, 10);
+        mode.LeaderboardButton = ModeLook.BoardButton(mode.mainArea, Online.LeaderBoard.Challenge);
 
         (mode.reconnectArea, mode.connectTips, mode.reConnectBtn) = EndlessWeekly.ReconnectArea(area, mode.ReconnectBtnClick);
-        mode.playerScoreTxt = EndlessWeekly.ScoreLine(area);
+        mode.playerScoreTxt = EndlessWeekly.ScoreLine(area, "icons/star");
         return mode;
     }
 
@@ -72,7 +96,7 @@ public sealed class UIChallengeMode : Component
         {
             mainArea.SetActive(false);
             reconnectArea.SetActive(false);
-            playerScoreTxt.Node.SetActive(false);
+            playerScoreTxt.Node.Parent!.SetActive(false);
             challengeUnlockText.SetActive(true);
             return;
         }
@@ -81,6 +105,7 @@ public sealed class UIChallengeMode : Component
         SetArea(online);
         Log.Info("GETCHALLENGE:" + (online ? "True" : "False"));
         challengeUnlockText.SetActive(false);
+        playerScoreTxt.Node.Parent!.SetActive(true);
     }
 
     public void SetArea(bool online)
@@ -96,6 +121,7 @@ public sealed class UIChallengeMode : Component
             levelAtt = levels[((v % levels.Count) + levels.Count) % levels.Count];
             SetBossInfo();
             SetStarInfo();
+            SetLevelInfo(levelAtt);
         }
 
         playerScoreTxt.Text = T("PLAYERSCORE") + ":" + (lm?.LocalChallengeScore ?? 0);
@@ -112,7 +138,15 @@ public sealed class UIChallengeMode : Component
         for (int i = 0; i < bossItemSlots.Length; i++)
         {
             bossItemSlots[i].Picture = bosses[i].Count > 0 ? bosses[i][0].Icon : "icons/boss";
+            bossNames[i].Text = bosses[i].Count > 0 ? T(bosses[i][0].Name) : "";
         }
+    }
+
+    void SetLevelInfo(LevelAttribute level)
+    {
+        wavesTxt.Text = level.Wave + T("WAVE");
+        coinsTxt.Text = level.StartCoin.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        livesTxt.Text = level.PlayerHealth.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public void SetStarInfo() => highScore_Txt.Text = (LevelManager.Instance?.LocalChallengeScore ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -10,6 +10,8 @@ public sealed class UIEndlessMode : Component
 
     public Label endlessUnlockText { get; private set; } = null!;
 
+    Node lockedCard = null!;
+
     public Node mainArea { get; private set; } = null!;
 
     public EndlessCustom endlessCustom { get; private set; } = null!;
@@ -19,8 +21,8 @@ public sealed class UIEndlessMode : Component
     public static UIEndlessMode Build(Node area, float width)
     {
         UIEndlessMode mode = area.Add<UIEndlessMode>();
-        mode.endlessUnlockText = Wrapped(area, T("MODE_ENDLESSLOCKED"), 900, TextKind.Body, Align.Center);
-        mode.endlessUnlockText.Rect.Anchor(Align.Center);
+        mode.endlessUnlockText = ModeLook.LockedCard(area, T("MODE_ENDLESSLOCKED"));
+        mode.lockedCard = mode.endlessUnlockText.Node.Parent!;
         mode.mainArea = UiRect.Create(area, "Main").Stretch().Node;
         mode.endlessCustom = EndlessCustom.Build(UiRect.Create(mode.mainArea, "Custom").Stretch().Node);
         mode.endlessWeekly = EndlessWeekly.Build(UiRect.Create(mode.mainArea, "Weekly").Stretch().Node, width);
@@ -31,6 +33,7 @@ public sealed class UIEndlessMode : Component
     {
         bool open = (LevelManager.Instance?.PassDifficulty ?? 0) > UnlockAbove;
         endlessUnlockText.Node.SetActive(!open);
+        lockedCard.SetActive(!open);
         mainArea.SetActive(open);
         endlessCustom.Node.SetActive(false);
         if (open)

@@ -26,7 +26,7 @@ public sealed class UIMode : Amalgo.Framework.IUserInterface
         Image panel = Theme.Panel(root, Width, Height);
         Theme.Button(panel.Node, T("MENU_BACK"), ClosePanel, width: 200, height: 64).Rect.Anchor(Align.TopLeft, 24, 22);
 
-        UiRect tabs = UiRect.Create(panel.Node, "Tabs").SetSize(3 * 300 + 2 * 12, 68).Anchor(Align.Top, 0, 20);
+        UiRect tabs = UiRect.Create(panel.Node, "Tabs").SetSize(3 * 300 + 2 * 12, 68).Anchor(Align.Top, 60, 20);
         Row row = tabs.Node.Add<Row>();
         row.Spacing = 12;
         ToggleGroup group = tabs.Node.Add<ToggleGroup>();

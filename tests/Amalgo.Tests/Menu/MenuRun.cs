@@ -23,6 +23,10 @@ sealed class MenuRun : IDisposable
     public static MenuRun Start(int? passed = null, MemoryPrefs? prefs = null)
     {
         var run = new MenuRun(GameRun.Start(prefs: prefs));
+
+        // The menu's own stories see the boards as unreachable unless they say otherwise; the in-process service
+        // would answer at once.
+        MenuOnline.Reset();
         run.Settle();
         if (passed is { } p)
         {

@@ -48,26 +48,10 @@ public sealed class ConfirmPanel : IUserInterface
         ui.MainTxt = main;
         ui.ConfirmButton = confirm;
         ui.CancelButton = cancel;
-        ui.ConfirmBtnTxt = Swap(confirm);
-        ui.CancelBtnTxt = Swap(cancel);
+        ui.ConfirmBtnTxt = Hud.RichCaption(confirm);
+        ui.CancelBtnTxt = Hud.RichCaption(cancel);
         confirm.Clicked += ui.Confirm;
         return ui;
-    }
-
-    /// <summary>The dialog's captions are rich text: a price or an icon may stand in them.</summary>
-    static RichLabel Swap(Button button)
-    {
-        Label plain = Hud.Caption(button);
-        RichLabel rich = UiRect.Create(plain.Node.Parent!, "RichCaption").Node.Add<RichLabel>();
-        rich.FontSize = plain.FontSize;
-        rich.Weight = plain.Weight;
-        rich.Color = plain.Color;
-        rich.Align = Align.Center;
-        rich.Wrap = false;
-        rich.Overflow = TextOverflow.Shrink;
-        rich.RaycastTarget = false;
-        plain.Node.SetActive(false);
-        return rich;
     }
 
     public override void Initialize()

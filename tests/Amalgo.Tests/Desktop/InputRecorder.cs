@@ -6,7 +6,8 @@ namespace Amalgo.Tests.Desktop;
 
 /// <summary>
 /// Has the X server click and type into the window once it is up, keeps every input event with the frame that saw it,
-/// and closes the window as a player would once the last key is up (or after ten seconds).
+/// and closes the window as a player would once the last key is up (or after fifteen seconds). Times are on the wall
+/// clock: without vsync a frame may take a millisecond, and the X server's answer comes in its own time.
 /// </summary>
 public sealed class InputRecorder : Component
 {
@@ -18,12 +19,17 @@ public sealed class InputRecorder : Component
 
     public List<(long Frame, InputEvent Event)> Seen { get; } = [];
 
+    readonly Stopwatch clock = Stopwatch.StartNew();
+    int asked;
+
     protected override void Update()
     {
         // A loaded machine may map the window late: ask once it has drawn a second, and once more if nothing came.
         bool pressed = Seen.Any(s => s.Event.Kind == InputKind.PointerDown);
-        if (Time.FrameCount == 60 || (Time.FrameCount == 360 && !pressed))
+        double seconds = clock.Elapsed.TotalSeconds;
+        if ((asked == 0 && seconds >= 1) || (asked == 1 && seconds >= 6 && !pressed))
         {
+            asked++;
             Process.Start("xdotool", ["search", "--sync", "--name", $"^{Title}$", "mousemove", "--window", "%1", "40", "50", "click", "1", "key", "q"]);
         }
 
@@ -33,7 +39,7 @@ public sealed class InputRecorder : Component
         }
 
         bool done = Seen.Any(s => s.Event.Kind == InputKind.KeyUp && s.Event.Key == Key.Q);
-        if (done || Time.FrameCount == 900)
+        if (done || seconds >= 15)
         {
             var close = new SDL_Event();
             close.window.type = SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED;

@@ -246,6 +246,10 @@ write("enemies/gold-keeper.svg",
 def knight(elite):
     s = ""
     s += '<path d="M-30-6C-40 20-34 48-18 58H18C34 48 40 20 30-6z" fill="#7E1024" §/>' if elite else '<path d="M-24-4C-32 20-28 42-16 52H16C28 42 32 20 24-4z" fill="#8E1228" §/>'
+    if elite:
+        # the captain's lance, behind the arms, so it does not read as the crowned knight alone
+        s += ('<path d="M46 56V-34" stroke="#0B1020" stroke-width="8" stroke-linecap="round"/><path d="M46 56V-34" stroke="#6B3A1A" stroke-width="3.5" stroke-linecap="round"/>'
+              '<path d="M46-62l6 26h-12z" fill="url(#steel)" §/><path d="M48-34l14 5-14 6z" fill="#C4203A" §/><path d="M38 6h16l-3 9h-10z" fill="url(#brass)" §/>')
     s += legs("M22-8l18-12M24 8h20M20 22l16 14", 6)
     s += '<path d="M0-20C26-22 30 20 0 36-30 20-26-22 0-20z" fill="url(#rust)" §/>'
     s += '<path d="M0-18V34" stroke="#0B1020" stroke-width="2.5"/>'
@@ -263,7 +267,9 @@ def knight(elite):
 
 
 write("enemies/knight.svg", knight(False))
-write("enemies/knight2.svg", knight(True) + rivets([(-10, 20), (10, 20)], 3, "#FFD27A"))
+write("enemies/knight2.svg", knight(True) + rivets([(-10, 20), (10, 20)], 3, "#FFD27A")
+      + '<circle cx="-36" cy="16" r="14" fill="url(#steelv)" stroke="#0B1020" stroke-width="3"/><circle cx="-36" cy="16" r="8" fill="url(#rust)" stroke="#0B1020" stroke-width="2.5"/>'
+      '<circle cx="-36" cy="16" r="3" fill="url(#brass)" stroke="#0B1020" stroke-width="1.5"/>')
 
 write("enemies/knight-weapon-1.svg",
       '<path d="M0-60L10-44V24H-10V-44z" fill="url(#steel)" §/><path d="M0-54V20" stroke="#4E5A78" stroke-width="2.5"/><path d="M-4-46V18" stroke="#fff" stroke-opacity=".8" stroke-width="2.5" stroke-linecap="round"/>'

@@ -5,7 +5,7 @@ Every head pivots at the origin and faces up. Quality 2 adds trim and bands, qua
 Small gems show the elements that the kind's work leans on."""
 import math
 
-from artlib2 import *
+from artlib import *
 
 # the elements each kind's gems show, in the order they are placed
 ACC = {

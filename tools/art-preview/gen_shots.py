@@ -4,7 +4,7 @@ Projectiles fly up and carry the dark outline; glows, beams and areas are transl
 dark rim of their own tint, so they never hide what lies under them."""
 import math
 
-from artlib2 import *
+from artlib import *
 from gen_composites import BLADE, mine_top, trefoil
 
 

@@ -1,11 +1,11 @@
 #!/usr/bin/env bash
 # Contact sheets of the composite heads and their shots: every picture alone at 45 and 128 px, and the heads
 # stacked on their bases (tile, base, head) at both sizes, one row a kind.
-# Usage: tools/art-preview/preview2.sh [OUT_DIR]
+# Usage: tools/art-preview/preview-composites.sh [OUT_DIR]
 set -euo pipefail
 here="$(cd "$(dirname "$0")" && pwd)"
 art="$here/../../content/art"
-out="${1:-/tmp/art2-preview}"
+out="${1:-/tmp/art-preview-composites}"
 folders=(composites); [ -d "$art/shots" ] && folders+=(shots)
 "$here/preview.sh" "$out" "${folders[@]}" >/dev/null
 buildings=" prism amplifier bounty teleportor "

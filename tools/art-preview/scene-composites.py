@@ -1,5 +1,5 @@
 """A small board scene of the composite heads, buildings and their shots (preview only, not a game screen).
-Usage: python3 scene2.py OUT.svg  then copy content/art to art/ beside OUT.svg and  rsvg-convert OUT.svg -o OUT.png"""
+Usage: python3 scene-composites.py OUT.svg  then copy content/art to art/ beside OUT.svg and  rsvg-convert OUT.svg -o OUT.png"""
 import sys
 
 ART = "art"

@@ -55,8 +55,9 @@ static class GrantedBuilding
     }
 }
 
-/// <summary>Prism and Amplifier: buildings whose stats stay at their level values.</summary>
-public abstract class BuildingContent : AmalgoTurret
+/// <summary>A building granted by a technology: it takes no element skills from others, nothing may be dropped on
+/// it, and placing or taking it back settles the grant.</summary>
+public abstract class GrantedContent : AmalgoTurret
 {
     public override bool CanEquip => false;
 
@@ -74,26 +75,12 @@ public abstract class BuildingContent : AmalgoTurret
         base.UndoUnSwitching();
     }
 }
+
+/// <summary>Prism and Amplifier: buildings whose stats stay at their level values.</summary>
+public abstract class BuildingContent : GrantedContent;
 
 /// <summary>Teleportor and Bounty: buildings that shoot like composites but take no skills from others.</summary>
-public abstract class NonRecipeAmalgo : AmalgoTurret
-{
-    public override bool CanEquip => false;
-
-    public override string TileTag => StaticData.UndropablePoint;
-
-    public override void ContentLandedCheck(Collider2D? hit)
-    {
-        GrantedBuilding.Confirm(this);
-        base.ContentLandedCheck(hit);
-    }
-
-    public override void UndoUnSwitching()
-    {
-        GrantedBuilding.Undo(this);
-        base.UndoUnSwitching();
-    }
-}
+public abstract class NonRecipeAmalgo : GrantedContent;
 
 public sealed class Amplifier : BuildingContent;
 

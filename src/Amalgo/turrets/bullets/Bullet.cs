@@ -267,6 +267,27 @@ public abstract class Bullet : ReusableObject, IGameBehavior, ITriggerHandler
         return dealt >= int.MaxValue ? int.MaxValue : (int)dealt;
     }
 
+    /// <summary>A bullet born of another's hit takes its turret, skills and damage values, without the attack bonus
+    /// or the critical roll, and with the parent's effect intensity as its own base.</summary>
+    protected void CopyShotValues(Bullet b)
+    {
+        turretParent = b.turretParent;
+        turretEffects = b.turretEffects;
+        turretGlobalSkills = b.turretGlobalSkills;
+        baseAttack = b.baseAttack;
+        criticalPercentage = b.criticalPercentage;
+        slowRate = b.slowRate;
+        sputteringRange = b.sputteringRange;
+        sputteringPercentage = b.sputteringPercentage;
+        slowPercentage = b.slowPercentage;
+        criticalRate = b.criticalRate;
+        bulletDamageIntensify = b.bulletDamageIntensify;
+        damageAdjust = b.damageAdjust;
+        bulletEffectIntensify = b.BulletEffectIntensify;
+        attackIntensify = 0;
+        isCritical = false;
+    }
+
     public virtual void ReclaimBullet()
     {
         bulletEffectIntensify = 0;

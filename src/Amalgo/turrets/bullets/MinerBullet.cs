@@ -61,22 +61,8 @@ public sealed class Mine : Bullet
     /// <summary>The miner bullet's values; the turret's attack bonus does not carry over and a mine is never critical.</summary>
     public void CopyFrom(Bullet b, BasicTile? tile)
     {
-        turretParent = b.turretParent;
-        turretEffects = b.turretEffects;
-        turretGlobalSkills = b.turretGlobalSkills;
-        baseAttack = b.baseAttack;
-        criticalPercentage = b.criticalPercentage;
-        slowRate = b.slowRate;
-        sputteringRange = b.sputteringRange;
-        sputteringPercentage = b.sputteringPercentage;
-        slowPercentage = b.slowPercentage;
-        criticalRate = b.criticalRate;
-        bulletDamageIntensify = b.bulletDamageIntensify;
-        damageAdjust = b.damageAdjust;
+        CopyShotValues(b);
         mineTile = tile;
-        bulletEffectIntensify = b.BulletEffectIntensify;
-        attackIntensify = 0;
-        isCritical = false;
         armed = true;
     }
 

@@ -67,21 +67,7 @@ public sealed class UltraLava : Bullet
             TargetPos = t.Position;
         }
 
-        turretParent = b.turretParent;
-        turretEffects = b.turretEffects;
-        turretGlobalSkills = b.turretGlobalSkills;
-        baseAttack = b.baseAttack;
-        criticalPercentage = b.criticalPercentage;
-        slowRate = b.slowRate;
-        sputteringRange = b.sputteringRange;
-        sputteringPercentage = b.sputteringPercentage;
-        slowPercentage = b.slowPercentage;
-        criticalRate = b.criticalRate;
-        bulletDamageIntensify = b.bulletDamageIntensify;
-        damageAdjust = b.damageAdjust;
-        bulletEffectIntensify = b.BulletEffectIntensify;
-        attackIntensify = 0;
-        isCritical = false;
+        CopyShotValues(b);
         timeCounter = 0;
         triggerCounter = 0;
         bulletLastTime = 5;

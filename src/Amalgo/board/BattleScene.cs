@@ -38,8 +38,9 @@ public static class BattleScene
         gm.m_TechnologySystem.m_TechPanel = TechListPanel.Create(hud.Canvas.Node);
         hud.MainUI.m_TechPanel = gm.m_TechnologySystem.m_TechPanel;
 
-        // The settings stand above the lessons' blocker, so that leaving a lesson is always possible.
-        Canvas settings = Canvas.Create(world, "Settings", GuideGirlSystem.SortOrder + 5);
+        // The settings open above all of the battle: the lessons' blocker, so that leaving a lesson is always
+        // possible, and the tips and the lessons' hand, which would otherwise draw over them.
+        Canvas settings = Canvas.Create(world, "Settings", UI.TipsManager.SortOrder + 5);
         gm.m_SettingPanel = UI.Menu.MenuLook.Panel<UI.Settings.UISetting>(settings.Node, "UISetting");
         UI.Settings.QVTest.Attach(world);
     }

@@ -381,8 +381,10 @@ public sealed class GuideGirlSystem : MySingleton<GuideGirlSystem>
 
     public void HideRoot() => m_RootUI.SetActive(false);
 
+    /// <summary>Any tips close first, since they draw above the book.</summary>
     public void ShowGuideBook(int index)
     {
+        UI.TipsManager.Instance?.HideTips();
         m_GuideBook.Show();
         m_GuideBook.ShowPage(index);
     }

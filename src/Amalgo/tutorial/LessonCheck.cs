@@ -1,10 +1,12 @@
 using Amalgo.Data;
+using Amalgo.Turrets;
 
 namespace Amalgo.Tutorial;
 
 /// <summary>
 /// Lints the lessons beyond strict reading: steps that a level names but no file holds, lines without a text, remark
-/// sets that are missing, and scene objects that an event names but the battle scene lacks.
+/// sets that are missing, and scene objects that an event names but the battle scene lacks. A composite turret is
+/// named by its kind's template, since it stands on the board only once the lesson has built it.
 /// </summary>
 public static class LessonCheck
 {
@@ -21,6 +23,15 @@ public static class LessonCheck
         {
             findings.Add(e.Message);
             return findings;
+        }
+
+        var built = new HashSet<string>(StringComparer.Ordinal);
+        foreach (AmalgoTurretName kind in Enum.GetValues<AmalgoTurretName>())
+        {
+            if (AmalgoTurret.TemplateOf(kind) is { } template)
+            {
+                built.Add(template.Name);
+            }
         }
 
         var keys = new HashSet<string>(StringComparer.Ordinal);
@@ -68,7 +79,7 @@ public static class LessonCheck
             {
                 foreach (string obj in e.Names())
                 {
-                    if (!sceneHasObject(obj))
+                    if (!sceneHasObject(obj) && !built.Contains(obj))
                     {
                         findings.Add($"{file}: {name}: {e.GetType().Name}: the battle scene has no object called '{obj}'");
                     }

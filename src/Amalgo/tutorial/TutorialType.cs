@@ -20,4 +20,7 @@ public enum TutorialType
     GuideBookContinue = 14,
     ResetBtnClick = 15,
     RefreshBtnClick = 16,
+
+    /// <summary>A composite turret has been raised a quality from its tips, so that a lesson can go on from it.</summary>
+    UpgradeBtnClick = 17,
 }

@@ -2,6 +2,7 @@ using Amalgo.Board;
 using Amalgo.Data;
 using Amalgo.Framework;
 using Amalgo.Progress;
+using Amalgo.Turrets;
 using Amalgo.Tests.Interface;
 using Amalgo.Tests.Menu;
 using Amalgo.Tests.Support;
@@ -13,7 +14,7 @@ namespace Amalgo.Tests.Tutorial;
 
 public sealed class LessonTests
 {
-    public static TheoryData<int, ulong> Lessons => new() { { 0, 1 }, { 0, 7 }, { 0, 42 }, { 1, 1 }, { 1, 9 }, { 2, 1 }, { 2, 5 } };
+    public static TheoryData<int, ulong> Lessons => new() { { 0, 1 }, { 0, 7 }, { 0, 42 }, { 1, 1 }, { 1, 9 }, { 2, 1 }, { 2, 5 }, { 2, 23 } };
 
     static UISetting Settings => (UISetting)GameManager.Required.m_SettingPanel!;
 
@@ -40,7 +41,19 @@ public sealed class LessonTests
         Assert.True(new Pupil(run).Finish(), $"the lesson of mode {mode} stopped at step {Pupil.Step}");
         AssertNothingLeftBehind();
         int built = GameManager.Required.elementTurrets.Count + GameManager.Required.amalgoTurrets.Count;
-        Assert.True(built >= (mode == 2 ? 0 : mode == 1 ? 1 : 2), $"{built} turrets stand after the lesson of mode {mode}");
+        Assert.True(built >= (mode == 2 ? 1 : mode == 1 ? 1 : 2), $"{built} turrets stand after the lesson of mode {mode}");
+        if (mode == 2)
+        {
+            AssertUpgradedAndMerged();
+        }
+    }
+
+    /// <summary>The second composite went into the first, which was raised a quality: one turret, two element skills.</summary>
+    static void AssertUpgradedAndMerged()
+    {
+        var turret = (AmalgoTurret)Assert.Single(GameManager.Required.amalgoTurrets.Behaviors);
+        Assert.Equal(2, turret.Strategy!.Quality);
+        Assert.Equal(3, turret.SkillCount);
     }
 
     /// <summary>At every step: presses beside the point, every shortcut, undo, a draw, and the settings twice over.</summary>
@@ -88,14 +101,27 @@ public sealed class LessonTests
 
         Assert.True(pupil.Finish(), $"the lesson of mode {mode} stopped at step {Pupil.Step}");
         AssertNothingLeftBehind();
+        if (mode == 2)
+        {
+            AssertUpgradedAndMerged();
+        }
     }
 
-    [Fact]
-    public void Leaving_a_lesson_for_the_menu_leaves_no_spotlight_blocker_or_lock_and_the_next_battle_takes_presses()
+    /// <summary>Where to leave from: the hand on the offers, on a turret on the board, on the tips' upgrade button.</summary>
+    public static TheoryData<int, ulong, string> Leavings => new()
     {
-        using GameRun run = GameRun.InBattle(0, 3);
+        { 0, 3, "Offer0" },
+        { 2, 3, "Composite-Constructor" },
+        { 2, 8, "Btn_Upgrade" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Leavings))]
+    public void Leaving_a_lesson_for_the_menu_leaves_no_spotlight_blocker_or_lock_and_the_next_battle_takes_presses(int mode, ulong seed, string pointed)
+    {
+        using GameRun run = GameRun.InBattle(mode, seed);
         GuideGirlSystem guide = GuideGirlSystem.Required;
-        Assert.True(new Pupil(run).Until(() => guide.m_GuideIndicator.isShow && guide.m_GuideIndicator.followTr?.Name == "Offer0"));
+        Assert.True(new Pupil(run).Until(() => guide.m_GuideIndicator.isShow && guide.m_GuideIndicator.followTr?.Name == pointed));
         run.Host.Seconds(0.5f);
         Assert.True(guide.m_EventPermeater.eventPermeaterMask);
         Assert.True(guide.m_RectMaskController.maskImg.ActiveSelf);
@@ -104,6 +130,9 @@ public sealed class LessonTests
         run.Click(GameManager.Required.m_MainUI!.SettingBtn);
         run.Host.Seconds(0.3f);
         Assert.True(Settings.IsOpen);
+        int settingsOrder = Settings.Node.Get<UiRect>()!.Canvas!.SortOrder;
+        Assert.True(guide.m_GuideIndicator.Node.Get<UiRect>()!.Canvas!.SortOrder < settingsOrder, "the hand draws over the settings");
+        Assert.True(TipsManager.Required.m_Canvas.SortOrder < settingsOrder, "the tips draw over the settings");
         run.Click(MenuRun.ButtonOf(Settings.Node, "RETURNTUTORIAL"));
         Assert.True(run.Host.FramesUntil(() => Game.Required.CurrentState == "MenuState" && !Game.Required.OnTransition, 600));
         run.Host.Seconds(0.5f);

@@ -8,7 +8,7 @@ namespace Amalgo.Tests.Tutorial;
 /// <summary>
 /// A newcomer who does only what the screen asks, and only through the pointer: clicks the guide's box when it waits
 /// for a click, and otherwise acts on what her hand points at. A shape is dragged onto the glowing cells and turned
-/// until it fits, as the markers show.
+/// until it fits, as the markers show; a thing on the board that the hand points at is tapped.
 /// </summary>
 sealed class Pupil(GameRun run)
 {
@@ -81,6 +81,12 @@ sealed class Pupil(GameRun run)
         {
             Place(shape);
         }
+        else
+        {
+            // A thing on the board, such as a turret to select.
+            ClickWorld(target);
+            Host.Seconds(0.3f);
+        }
     }
 
     /// <summary>Onto the markers, turned until it fits, then the check mark.</summary>
@@ -88,7 +94,8 @@ sealed class Pupil(GameRun run)
     {
         if (GameRes.ForcePlace is { } force && Vector2.Distance(shape.Node.Position2, force.ForcePos) > 0.1f)
         {
-            Vector3 from = shape.tileShape.tiles[1].Node.Position;
+            List<GameTile> tiles = shape.tileShape.tiles;
+            Vector3 from = tiles[Math.Min(1, tiles.Count - 1)].Node.Position;
             Vector2 by = force.ForcePos - shape.Node.Position2;
             Drag(Screen(from), Screen(from + new Vector3(by, 0)));
             Host.Seconds(0.4f);

@@ -1,4 +1,6 @@
 using Amalgo.Data;
+using Amalgo.Turrets;
+using Amalgo.Tutorial;
 using static Amalgo.UI.Menu.MenuLook;
 
 namespace Amalgo.UI.Menu;
@@ -25,6 +27,12 @@ public sealed class UITujian : Amalgo.Framework.IUserInterface
     public List<(int, int, int)> Combinations { get; private set; } = [];
 
     public Toggle[] Tabs { get; } = new Toggle[Lists.Length];
+
+    /// <summary>The descriptions of the element skill table, in the order of <see cref="Combinations"/>.</summary>
+    public List<RichLabel> Descriptions { get; } = [];
+
+    /// <summary>The guide's book, which the terms linked from the skill texts open; it stands above the catalogue.</summary>
+    public GuideBookUI m_GuideBook { get; private set; } = null!;
 
     protected override void Awake()
     {
@@ -55,11 +63,16 @@ public sealed class UITujian : Amalgo.Framework.IUserInterface
             list.Rect.Anchor(Align.Top, 0, 166);
             pages[i] = list.Node;
         }
+
+        Node book = UiRect.Create(root, "GuideBook").Stretch().Node;
+        UiRect.Create(book, "Root").Stretch().Node.SetActive(false);
+        m_GuideBook = book.Add<GuideBookUI>();
     }
 
     public override void Initialize()
     {
         base.Initialize();
+        m_GuideBook.Initialize();
         TileContentFactoryView factory = new(StaticData.Required.ContentFactory);
         FillList(0, factory.Elements);
         FillList(1, factory.Composites);
@@ -102,6 +115,7 @@ public sealed class UITujian : Amalgo.Framework.IUserInterface
     public void SetElementSkills()
     {
         Combinations = StaticData.GetAllCC2(skillPreviewElements);
+        Descriptions.Clear();
         UiRect content = pages[5].Get<ScrollList>()!.Content!;
         Wrapped(content.Node, T("CAT_SKILLSINFO"), Width - 120, TextKind.Small);
         foreach ((int a, int b, int c) in Combinations)
@@ -116,16 +130,43 @@ public sealed class UITujian : Amalgo.Framework.IUserInterface
                 icon.RaycastTarget = false;
             }
 
-            (string name, string description) = ElementSkillText.Of(a, b, c);
+            (string name, string description) = SkillText(codes);
             Label title = Theme.Label(row.Node, name, TextKind.Body);
             title.Color = Theme.Heading;
             title.Rect.SetSize(300, 80).Anchor(Align.Left, 230);
             title.Wrap = true;
-            Label text = Theme.Label(row.Node, description, TextKind.Small);
+            RichLabel text = Theme.RichLabel(row.Node, description, TextKind.Small);
             text.Color = Theme.Text;
-            text.Wrap = true;
+            text.Overflow = TextOverflow.Wrap;
             text.Rect.Stretch(540, 6, 20, 6);
+            text.LinkClicked += DesLinkClick;
+            Descriptions.Add(text);
         }
+    }
+
+    /// <summary>
+    /// The skill's name and its description with its values in bold, read on a gold element turret of quality 1 so
+    /// that values that depend on a turret can be shown; the element names where no skill has that recipe.
+    /// </summary>
+    static (string Name, string Description) SkillText(int[] codes)
+    {
+        if (TurretSkillFactory.GetElementSkill([.. codes]) is not { } skill)
+        {
+            return ElementSkillText.Of(codes[0], codes[1], codes[2]);
+        }
+
+        skill.strategy = new StrategyBase(StaticData.Required.ContentFactory.GetElementAttribute(ElementType.GOLD), 1);
+        string name = skill.SkillName + (skill.IsException ? T("EXCEPTION") : "");
+        return (name, TipsElementConstruct.Describe(skill));
+    }
+
+    /// <summary>A linked term of a skill's description opens the guide book at its terms, as in the turret tips.</summary>
+    public void DesLinkClick(string link) => ShowGuideBook(TipsElementConstruct.TermsPage);
+
+    public void ShowGuideBook(int page)
+    {
+        m_GuideBook.Show();
+        m_GuideBook.ShowPage(page);
     }
 
     public void ShowPage(int index)

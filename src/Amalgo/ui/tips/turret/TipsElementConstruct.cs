@@ -96,9 +96,12 @@ public sealed class TipsElementConstruct : Component
             return;
         }
 
-        elementSkillDes.Text = string.Format(CultureInfo.InvariantCulture, s.SkillDescription, Bold(s.DisplayValue), Bold(s.DisplayValue2),
-            Bold(s.DisplayValue3), Bold(s.DisplayValue4), Bold(s.DisplayValue5));
+        elementSkillDes.Text = Describe(s);
     }
+
+    /// <summary>A skill's description with its five display values inserted in bold.</summary>
+    public static string Describe(ElementSkill s) => string.Format(CultureInfo.InvariantCulture, s.SkillDescription, Bold(s.DisplayValue),
+        Bold(s.DisplayValue2), Bold(s.DisplayValue3), Bold(s.DisplayValue4), Bold(s.DisplayValue5));
 
     static string Bold(string value) => "<b>" + value + "</b>";
 

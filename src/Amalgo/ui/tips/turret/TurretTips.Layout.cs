@@ -304,6 +304,7 @@ public sealed partial class TurretTips
         float width = (Inner - 100 - 10) / 2;
         (Button upgrade, RichLabel upgradeText) = ActionButton(rect.Node, setter.UpgradeBtnClick);
         upgrade.Node.Get<UiRect>()!.Anchor(Align.Left, 96, 0).SetSize(width, 68);
+        upgrade.Node.Name = "Btn_Upgrade";
         (Button move, RichLabel moveText) = ActionButton(rect.Node, setter.SwitchTurretBtnClick);
         move.Node.Get<UiRect>()!.Anchor(Align.Right, 0, 0).SetSize(width, 68);
         Image upgradeFace = upgrade.Node.Get<Image>()!;

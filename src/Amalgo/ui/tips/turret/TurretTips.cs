@@ -159,6 +159,7 @@ public sealed partial class TurretTips : TileTips
 
         AreaSetControl(s.m_Att, PlacedMode, s.Quality);
         UpdateRealTimeValue();
+        GameEvents.Instance?.TutorialTrigger(Tutorial.TutorialType.UpgradeBtnClick);
     }
 
     /// <summary>The pointer rests on the upgrade button: the rows show what the next quality gives.</summary>

@@ -30,6 +30,12 @@ public sealed class GameEndUI : IUserInterface
 
     public const float GuideScale = 0.72f;
 
+    /// <summary>How far right of the screen's middle the middle of the damage ranking lies.</summary>
+    public const float RankingMiddle = RankingLeft + (RankingWidth / 2) - (Width / 2);
+
+    const float RankingLeft = 676;
+    const float RankingWidth = 684;
+
     /// <summary>The longest wait for a score upload; the profile has been saved before it.</summary>
     public static readonly TimeSpan UploadTimeout = TimeSpan.FromSeconds(5);
 
@@ -177,9 +183,9 @@ public sealed class GameEndUI : IUserInterface
 
         Label ranking = Hud.Translated(p, "END_RANKING", TextKind.Heading);
         ranking.Rect.Anchor(Align.TopLeft, 684, 150).SetSize(676, 48);
-        Image listBack = Theme.Panel(p, 684, 548, Theme.InsetStyle);
+        Image listBack = Theme.Panel(p, RankingWidth, 548, Theme.InsetStyle);
         listBack.RaycastTarget = false;
-        listBack.Rect.Anchor(Align.TopLeft, 676, 204);
+        listBack.Rect.Anchor(Align.TopLeft, RankingLeft, 204);
         m_BillBoard = TurretBillboard.Create(p, 664, 528);
         m_BillBoard.Node.Get<UiRect>()!.Anchor(Align.TopLeft, 686, 214);
 

@@ -21,6 +21,9 @@ public sealed class GuideGirlSystem : MySingleton<GuideGirlSystem>
     /// <summary>Her size at the upper right, where the room beside a card's tips is narrower.</summary>
     const float RightScale = 0.85f;
 
+    /// <summary>Her place on the end screen; see <see cref="SetGirlPos"/>.</summary>
+    public const int EndScreenPlace = 3;
+
     float typeTimer;
     bool revealing;
     int typeLength;
@@ -333,7 +336,8 @@ public sealed class GuideGirlSystem : MySingleton<GuideGirlSystem>
     /// <summary>
     /// 1 is the upper left, clear of the build buttons, the offers and the shop; 0 is low in the middle, above the
     /// build buttons, for a greeting; 2 is the upper right, a little smaller, clear of a shop card's tips, which open
-    /// over the left and middle and are drawn above her. Other places change nothing.
+    /// over the left and middle and are drawn above her; 3 is the end screen's own place for her, at the foot of its
+    /// panel, clear of the statistics and the buttons. Other places change nothing.
     /// </summary>
     public void SetGirlPos(int posID)
     {
@@ -348,13 +352,18 @@ public sealed class GuideGirlSystem : MySingleton<GuideGirlSystem>
             case 2:
                 Place(new Vector2(1, 1), new Vector2(-24, -110), RightScale);
                 break;
+            case EndScreenPlace:
+                Place(new Vector2(0.5f, 0), UI.GameEndUI.GuideCorner, UI.GameEndUI.GuideScale, Vector2.Zero);
+                break;
         }
     }
 
-    void Place(Vector2 corner, Vector2 at, float scale)
+    void Place(Vector2 corner, Vector2 at, float scale) => Place(corner, at, scale, corner);
+
+    void Place(Vector2 corner, Vector2 at, float scale, Vector2 pivot)
     {
         m_GirlTr.SetAnchors(corner, corner);
-        m_GirlTr.Pivot = corner;
+        m_GirlTr.Pivot = pivot;
         m_GirlTr.SetPosition(at.X, at.Y);
         m_GirlTr.Node.LocalScale = new Vector3(scale, scale, 1);
     }
@@ -439,7 +448,8 @@ public sealed class GuideGirlSystem : MySingleton<GuideGirlSystem>
         }
 
         StopAllRoutines();
-        StartRoutine(Remark(line.Dialogue, line.Key));
+        int place = word.WordType is TempWordType.StandardLose or TempWordType.StandardWin or TempWordType.EndlessEnd ? EndScreenPlace : 1;
+        StartRoutine(Remark(line.Dialogue, line.Key, place));
     }
 
     /// <summary>The dialogue and the line key of a remark, or none when this moment has nothing to say.</summary>
@@ -486,10 +496,10 @@ public sealed class GuideGirlSystem : MySingleton<GuideGirlSystem>
         _ => null,
     };
 
-    IEnumerator Remark(DialogueData dialogue, string key)
+    IEnumerator Remark(DialogueData dialogue, string key, int place)
     {
         typingSentence = true;
-        SetGirlPos(1);
+        SetGirlPos(place);
         DialogueData.Run(dialogue.GuideStartEvents);
         LineTyped = null;
         Show();

@@ -6,8 +6,10 @@ using Amalgo.Progress;
 namespace Amalgo.UI;
 
 /// <summary>
-/// The pop-up of an achievement just earned, in the menu or in a battle: a card unfolds at the top right, stays six
-/// seconds and folds away. Each unlock has its own card, so several can stand at once.
+/// The pop-up of an achievement just earned, in the menu or in a battle: a card unfolds, stays six seconds and folds
+/// away. Each unlock has its own card, so several can stand at once. In the menu they stand at the top right; in a
+/// battle that corner holds the HUD's buttons and the acquired technologies, so they stand low on the right, above
+/// the build buttons and the end screen's.
 /// </summary>
 public sealed class AchievementUnlockTips : Component
 {
@@ -15,7 +17,12 @@ public sealed class AchievementUnlockTips : Component
     public const float UnfoldSeconds = 0.5f;
     public const float StaySeconds = 6;
 
+    /// <summary>How far above the foot of the screen the battle's cards stand: clear of the end screen's buttons.</summary>
+    public const float BattleMargin = 230;
+
     public Node gridParent { get; private set; } = null!;
+
+    Column list = null!;
 
     /// <summary>The cards on screen now.</summary>
     public List<AchievementGrid> Showing { get; } = [];
@@ -33,10 +40,34 @@ public sealed class AchievementUnlockTips : Component
         list.ChildHeight = ChildSize.Fixed;
         AchievementUnlockTips tips = canvasNode.Add<AchievementUnlockTips>();
         tips.gridParent = column.Node;
+        tips.list = list;
         return tips;
     }
 
-    public void UnlockAchievement(Achievement achievement) => StartRoutine(Pop(achievement));
+    public void UnlockAchievement(Achievement achievement)
+    {
+        if (Showing.Count == 0)
+        {
+            Place(inBattle: BattleHud.Current is not null);
+        }
+
+        StartRoutine(Pop(achievement));
+    }
+
+    void Place(bool inBattle)
+    {
+        UiRect column = gridParent.Get<UiRect>()!;
+        if (inBattle)
+        {
+            column.Anchor(Align.BottomRight, 20, BattleMargin);
+            list.ChildAlign = Align.Bottom;
+        }
+        else
+        {
+            column.Anchor(Align.TopRight, 20, 110);
+            list.ChildAlign = Align.Top;
+        }
+    }
 
     IEnumerator Pop(Achievement achievement)
     {

@@ -17,6 +17,24 @@ public sealed class GameEndUI : IUserInterface
     public const float Width = 1400;
     public const float Height = 940;
     const float StatWidth = 600;
+    const float ExpWidth = 220;
+
+    // The menu button and one main action, with the row's spacing.
+    const float ButtonsWidth = 600;
+
+    /// <summary>
+    /// The guide's place at the foot of the panel, left of the buttons and below the level bar: where the lower left of
+    /// her figure stands, from the lower middle of the screen, and how large she is there.
+    /// </summary>
+    public static readonly Vector2 GuideCorner = new(-(Width / 2) + 24, ((Canvas.ReferenceHeight - Height) / 2) + 14);
+
+    public const float GuideScale = 0.72f;
+
+    /// <summary>How far right of the screen's middle the middle of the damage ranking lies.</summary>
+    public const float RankingMiddle = RankingLeft + (RankingWidth / 2) - (Width / 2);
+
+    const float RankingLeft = 676;
+    const float RankingWidth = 684;
 
     /// <summary>The longest wait for a score upload; the profile has been saved before it.</summary>
     public static readonly TimeSpan UploadTimeout = TimeSpan.FromSeconds(5);
@@ -133,10 +151,11 @@ public sealed class GameEndUI : IUserInterface
         ChallengeInfo = Hud.Info(titleBG.Node, 48);
         ChallengeInfo.Node.Get<UiRect>()!.Anchor(Align.Right, 24, -20);
 
-        // Left: the statistics and the player level; right: the damage ranking.
-        UiRect stats = UiRect.Create(p, "Statistics").SetSize(StatWidth, 520).Anchor(Align.TopLeft, 40, 150);
+        // Left: the statistics and the player level; right: the damage ranking; along the foot, the guide's place
+        // (her remark about the result) and the ways on.
+        UiRect stats = UiRect.Create(p, "Statistics").SetSize(StatWidth, 388).Anchor(Align.TopLeft, 40, 150);
         Column column = stats.Node.Add<Column>();
-        column.Spacing = 10;
+        column.Spacing = 8;
         column.ChildWidth = ChildSize.Stretch;
         column.ChildHeight = ChildSize.Fixed;
         passTimeTxt = StatRow(stats.Node, "END_TIME", "icons/wave");
@@ -146,56 +165,57 @@ public sealed class GameEndUI : IUserInterface
         maxMarkTxt = StatRow(stats.Node, "END_TRAPS", "icons/ground");
         gainGoldTxt = StatRow(stats.Node, "END_GOLD", "icons/coin");
         expValueTxt = Hud.Text(p, "", TextKind.Value, 30);
-        expValueTxt.Rect.Anchor(Align.TopLeft, 40, 594).SetSize(StatWidth, 44);
-        gameLevelPrefab = GameLevelHolder.Create(p, StatWidth);
-        gameLevelPrefab.Node.Get<UiRect>()!.Anchor(Align.TopLeft, 40, 648);
-        gameLevelPrefab.LevelReached += ShowUnlocks;
+        expValueTxt.Rect.Anchor(Align.TopLeft, 40, 548).SetSize(ExpWidth, 48);
+        expValueTxt.Overflow = TextOverflow.Shrink;
 
         // What the levels passed in this battle unlocked stays in view after their reward tips have gone.
-        UiRect unlocks = UiRect.Create(p, "Unlocks").SetSize(StatWidth, 60).Anchor(Align.TopLeft, 40, 752);
+        UiRect unlocks = UiRect.Create(p, "Unlocks").SetSize(StatWidth - ExpWidth - 10, 48).Anchor(Align.TopLeft, 50 + ExpWidth, 548);
         Row unlockRow = unlocks.Node.Add<Row>();
         unlockRow.Spacing = 10;
-        unlockRow.ChildAlign = Align.Left;
+        unlockRow.ChildAlign = Align.Right;
         Label unlockCaption = Hud.Translated(unlocks.Node, "END_UNLOCKS", TextKind.Small);
         unlockCaption.Color = Theme.Heading;
         UnlockRow = unlocks.Node;
         UnlockRow.SetActive(false);
+        gameLevelPrefab = GameLevelHolder.Create(p, StatWidth);
+        gameLevelPrefab.Node.Get<UiRect>()!.Anchor(Align.TopLeft, 40, 604);
+        gameLevelPrefab.LevelReached += ShowUnlocks;
 
         Label ranking = Hud.Translated(p, "END_RANKING", TextKind.Heading);
         ranking.Rect.Anchor(Align.TopLeft, 684, 150).SetSize(676, 48);
-        Image listBack = Theme.Panel(p, 684, 548, Theme.InsetStyle);
+        Image listBack = Theme.Panel(p, RankingWidth, 548, Theme.InsetStyle);
         listBack.RaycastTarget = false;
-        listBack.Rect.Anchor(Align.TopLeft, 676, 204);
+        listBack.Rect.Anchor(Align.TopLeft, RankingLeft, 204);
         m_BillBoard = TurretBillboard.Create(p, 664, 528);
         m_BillBoard.Node.Get<UiRect>()!.Anchor(Align.TopLeft, 686, 214);
 
-        UiRect buttons = UiRect.Create(p, "Buttons").SetSize(Width - 80, 92).Anchor(Align.Bottom, 0, 40);
+        UiRect buttons = UiRect.Create(p, "Buttons").SetSize(ButtonsWidth, 92).Anchor(Align.BottomRight, 40, 40);
         Row row = buttons.Node.Add<Row>();
-        row.Spacing = 24;
+        row.Spacing = 20;
         row.ChildAlign = Align.Right;
-        MenuBtn = Hud.Button(buttons.Node, "END_MENU", MenuBtnClick, null, 300, 88);
+        MenuBtn = Hud.Button(buttons.Node, "END_MENU", MenuBtnClick, null, 280, 88);
         RestartBtn = MainAction(buttons.Node, "END_RESTART", RestartBtnClick);
         NextLevelBtn = MainAction(buttons.Node, "END_NEXT", NextLevelBtnClick);
     }
 
     static Button MainAction(Node parent, string key, Action click)
     {
-        Button b = Theme.MainButton(parent, GameMultiLang.Text(key), click, null, 320, 88);
+        Button b = Theme.MainButton(parent, GameMultiLang.Text(key), click, null, 300, 88);
         Hud.Caption(b).Node.Add<TextTranslator>().key = key;
         return b;
     }
 
     static Label StatRow(Node parent, string key, string picture)
     {
-        UiRect rect = UiRect.Create(parent, key).SetSize(StatWidth, 64);
+        UiRect rect = UiRect.Create(parent, key).SetSize(StatWidth, 58);
         rect.Node.Add<Image>().Panel = Theme.CardStyle;
         Image icon = Hud.Icon(rect.Node, picture, 40);
         icon.Rect.Anchor(Align.Left, 16);
         Label caption = Hud.Translated(rect.Node, key, TextKind.Body);
-        caption.Rect.Anchor(Align.Left, 72).SetSize(330, 56);
+        caption.Rect.Anchor(Align.Left, 72).SetSize(330, 52);
         caption.Overflow = TextOverflow.Shrink;
         Label value = Hud.Text(rect.Node, "", TextKind.Value, 30, Align.Right);
-        value.Rect.Anchor(Align.Right, 20).SetSize(220, 56);
+        value.Rect.Anchor(Align.Right, 20).SetSize(220, 52);
         value.Overflow = TextOverflow.Shrink;
         return value;
     }
@@ -430,7 +450,7 @@ public sealed class GameEndUI : IUserInterface
         foreach (ContentAttribute item in items)
         {
             Unlocked.Add(item);
-            Hud.Icon(UnlockRow, item.Icon, 56);
+            Hud.Icon(UnlockRow, item.Icon, 44);
         }
 
         UnlockRow.SetActive(Unlocked.Count > 0);

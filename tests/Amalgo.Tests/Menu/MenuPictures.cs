@@ -7,7 +7,8 @@ namespace Amalgo.Tests.Menu;
 
 /// <summary>
 /// Pictures of every menu screen from the real renderer, in both languages at a narrow and a wide size, to be looked at
-/// beside the reference pictures. Each text that shows is also checked not to have shrunk below the smallest size.
+/// beside the reference pictures. Each text that shows is also checked not to have shrunk below the smallest size, nor
+/// to run out of its box.
 /// </summary>
 [Collection(SdlCollection.Name)]
 public sealed class MenuPictures
@@ -60,6 +61,7 @@ public sealed class MenuPictures
             World.Current = run.Host.World;
             desk.RenderToPng(w, h, prefix + name + ".png");
             AssertNoTinyText(menu.Node, name);
+            Amalgo.Tests.Interface.HudLayoutTests.Fits(menu.Node);
         }
 
         Shot("main");
@@ -82,6 +84,9 @@ public sealed class MenuPictures
         menu.m_UITujian.ShowPage(5);
         Shot("catalogue-skills");
         menu.m_UITujian.ClosePanel();
+        menu.OpenAchievement();
+        Shot("achievements");
+        menu.m_UIAchievement.ClosePanel();
         menu.OpenSetting();
         Shot("settings");
         menu.m_UISetting.ClosePanel();

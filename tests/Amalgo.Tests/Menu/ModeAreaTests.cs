@@ -42,6 +42,31 @@ public sealed class ModeAreaTests
     }
 
     [Fact]
+    public void The_week_grants_its_recipes_so_none_shows_a_padlock_however_low_the_level()
+    {
+        using MenuRun run = MenuRun.Start(passed: 9);
+        MenuOnline.GetEndless = () => true;
+        try
+        {
+            EndlessWeekly weekly = run.Menu.m_UIMode.m_UIEndlessMode.endlessWeekly;
+            weekly.Initialize();
+            TurretAttribute locked = weekly.m_BattleRecipe.CurrentRecipes[0];
+            locked.isLock = true;
+            weekly.SetArea(true);
+            Assert.Contains(locked, weekly.m_BattleRecipe.CurrentRecipes);
+            foreach (Node card in weekly.m_BattleRecipe.currentSlots)
+            {
+                Assert.False(card.Find("Lock")!.ActiveSelf);
+                Assert.NotEqual("", card.GetInChildren<Label>()!.Text);
+            }
+        }
+        finally
+        {
+            MenuOnline.Reset();
+        }
+    }
+
+    [Fact]
     public void The_challenge_score_line_returns_when_the_area_is_set_up_again_unlocked()
     {
         using MenuRun run = MenuRun.Start(passed: 8);

@@ -14,6 +14,9 @@ public sealed class BattleRecipe : Component
 
     public List<TurretAttribute> CurrentRecipes { get; private set; } = [];
 
+    /// <summary>The run grants these recipes (the weekly's): they show as available, whatever the player's level.</summary>
+    public bool Granted { get; private set; }
+
     public static BattleRecipe Build(Node parent, float width, bool editable)
     {
         Image card = Theme.Panel(parent, width, 262, Theme.CardStyle);
@@ -26,6 +29,7 @@ public sealed class BattleRecipe : Component
         row.ChildAlign = Align.Center;
         BattleRecipe recipe = card.Node.Add<BattleRecipe>();
         recipe.slotParent = slots.Node;
+        recipe.Granted = !editable;
         if (editable)
         {
             Theme.Button(card.Node, MenuLook.T("MODE_EDIT"), recipe.OpenSetPanel, width: 180, height: 56).Rect.Anchor(Align.TopRight, 20, 12);
@@ -49,7 +53,8 @@ public sealed class BattleRecipe : Component
         {
             Image face = Theme.Panel(slotParent, CardWidth, CardHeight, Theme.InsetStyle);
             face.RaycastTarget = false;
-            RecipeCard.Make(face.Node, ContentAttributeView.Of(recipe), CardWidth, CardHeight);
+            ContentAttributeView view = Granted ? new(recipe.Icon, MenuLook.T(recipe.Name), false) : ContentAttributeView.Of(recipe);
+            RecipeCard.Make(face.Node, view, CardWidth, CardHeight);
             currentSlots.Add(face.Node);
         }
     }

@@ -9,6 +9,7 @@ namespace Amalgo.UI;
 public sealed class BonusTips : IUserInterface
 {
     public const float ShowSeconds = 4;
+    public const float Width = 684;
 
     readonly List<BonusSlot> slots = [];
     Routine? showing;
@@ -26,9 +27,10 @@ public sealed class BonusTips : IUserInterface
         Node node = UiRect.Create(canvas, "BonusTips").Stretch().Node;
         Node root = UiRect.Create(node, "Root").Stretch().Node;
         root.SetActive(false);
-        Image panel = Theme.Panel(root, 720, 10);
+        // Over the end screen's ranking, so that the statistics still counting up stay in view.
+        Image panel = Theme.Panel(root, Width, 10);
         panel.RaycastTarget = false;
-        panel.Rect.Anchor(Align.Top, 0, 200);
+        panel.Rect.Anchor(Align.Top, GameEndUI.RankingMiddle, 200);
         Column body = panel.Node.Add<Column>();
         body.Padding = new Edges(32, 24, 32, 28);
         body.Spacing = 14;
@@ -39,7 +41,7 @@ public sealed class BonusTips : IUserInterface
         Label level = Hud.Text(body.Node, "", TextKind.Title, 56, Align.Center);
         level.Color = Theme.Heading;
         Label info = Hud.Text(body.Node, "", TextKind.Body, 0, Align.Center);
-        UiRect rowRect = UiRect.Create(body.Node, "Slots").SetSize(656, 170);
+        UiRect rowRect = UiRect.Create(body.Node, "Slots").SetSize(Width - 64, 170);
         Row row = rowRect.Node.Add<Row>();
         row.Spacing = 16;
         row.ChildAlign = Align.Center;

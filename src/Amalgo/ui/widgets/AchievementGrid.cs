@@ -7,7 +7,7 @@ namespace Amalgo.UI;
 public sealed class AchievementGrid : Component
 {
     public const float Width = 420;
-    public const float Height = 150;
+    public const float Height = 164;
 
     public static readonly Color Unlocked = new(1, 1, 1, 1);
     public static readonly Color Locked = new(0, 0, 0, 1);
@@ -46,7 +46,7 @@ public sealed class AchievementGrid : Component
         name.Rect.Anchor(Align.TopLeft, 142, 12).SetSize(width - 156, 38);
         name.Overflow = TextOverflow.Shrink;
         RichLabel description = Theme.RichLabel(rect.Node, "", TextKind.Small);
-        description.Rect.Stretch(142, 8, 14, 52);
+        description.Rect.Stretch(142, 8, 14, 50);
         description.Wrap = true;
         description.Overflow = TextOverflow.Shrink;
         description.RaycastTarget = false;

@@ -11,13 +11,13 @@ public sealed class BonusSlot : Component
 
     public static BonusSlot Create(Node parent)
     {
-        UiRect rect = UiRect.Create(parent, "BonusSlot").SetSize(200, 170);
+        UiRect rect = UiRect.Create(parent, "BonusSlot").SetSize(184, 170);
         rect.Node.Add<Image>().Panel = Theme.CardStyle;
         Image picture = Hud.Icon(rect.Node, "", 96);
         picture.Rect.Anchor(Align.Top, 0, 14);
         Label name = Hud.Text(rect.Node, "", TextKind.Small, 22, Align.Center);
         name.Color = Theme.Text;
-        name.Rect.Anchor(Align.Bottom, 0, 10).SetSize(184, 40);
+        name.Rect.Anchor(Align.Bottom, 0, 10).SetSize(172, 40);
         name.Overflow = TextOverflow.Shrink;
         BonusSlot slot = rect.Node.Add<BonusSlot>();
         slot.icon = picture;

@@ -1,0 +1,74 @@
+using Amalgo.Board;
+using Amalgo.Data;
+using Amalgo.Progress;
+using Amalgo.Tests.Support;
+using Amalgo.UI;
+
+namespace Amalgo.Tests.Interface;
+
+/// <summary>An achievement's card pops up over whatever screen is showing, and must leave every control of it free.</summary>
+public sealed class UnlockCardTests
+{
+    [Theory]
+    [InlineData(1440, 1080)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void Cards_cover_no_control_of_the_battle_its_technologies_or_its_end_screen(int width, int height)
+    {
+        using GameRun run = GameRun.InBattle(3, 1, width, height);
+        TechListPanel techs = GameManager.Required.m_TechnologySystem!.m_TechPanel!;
+        foreach (TechnologyName name in new[] { TechnologyName.TECHCOMBAT, TechnologyName.TECHFIRE, TechnologyName.TECHECONOMIC, TechnologyName.TECHMASS, TechnologyName.TECHMASTER, TechnologyName.TECHINVESTMENT })
+        {
+            techs.AddTech(TechnologyFactory.GetTech(name)!);
+        }
+
+        techs.Show();
+        Pop(run, "ACH_TRAP1", "ACH_TRAP2");
+        Assert.True(Hand.Seen(techs.techItems[^1].Node));
+        CoversNothing(Hand.Hud.Canvas.Node);
+        run.Host.Seconds(AchievementUnlockTips.StaySeconds + 1);
+
+        GameManager.Required.GameEnd(true);
+        Assert.True(run.Host.FramesUntil(() => GameManager.Required.m_GameEndUI!.Settled, 600));
+        Pop(run, "ACH_AMALGO1", "ACH_AMALGO2");
+        CoversNothing(GameManager.Required.m_GameEndUI!.Node);
+    }
+
+    static void Pop(GameRun run, params string[] keys)
+    {
+        foreach (string key in keys)
+        {
+            AchievementManager.Required.GetAchievement(key);
+        }
+
+        run.Host.Seconds(0.8f);
+        Assert.True(AchievementManager.Required.unlockTips!.Showing.Count >= keys.Length);
+    }
+
+    /// <summary>The buttons under the screen's root, and the technologies that show their tips while pointed at.</summary>
+    static void CoversNothing(Node screen)
+    {
+        var buttons = new List<Selectable>();
+        var items = new List<TechItem>();
+        screen.GetAllInChildren(buttons);
+        screen.GetAllInChildren(items);
+        List<Component> controls = [.. buttons, .. items];
+        Assert.Contains(controls, c => Hand.Seen(c.Node));
+
+        foreach (AchievementGrid card in AchievementManager.Required.unlockTips!.Showing)
+        {
+            RectF c = card.Node.Get<UiRect>()!.WorldRect;
+            foreach (Component control in controls)
+            {
+                if (!Hand.Seen(control.Node) || control.Node.Get<UiRect>() is not { } rect)
+                {
+                    continue;
+                }
+
+                RectF b = rect.WorldRect;
+                bool overlap = c.X < b.X + b.Width && b.X < c.X + c.Width && c.Y < b.Y + b.Height && b.Y < c.Y + c.Height;
+                Assert.False(overlap, $"'{card.achNameTxt.Text}' at {c} covers {control.Node.Name} at {b}");
+            }
+        }
+    }
+}

@@ -18,6 +18,9 @@ public sealed class GameEndUI : IUserInterface
     public const float Height = 940;
     const float StatWidth = 600;
 
+    /// <summary>The wave from which an endless run counts as won.</summary>
+    public const int EndlessWinWave = 30;
+
     /// <summary>The longest wait for a score upload; the profile has been saved before it.</summary>
     public static readonly TimeSpan UploadTimeout = TimeSpan.FromSeconds(5);
 
@@ -325,7 +328,7 @@ public sealed class GameEndUI : IUserInterface
         GameEvents.Instance?.TempWordTrigger(new TempWord(TempWordType.EndlessEnd, grade));
         NextLevelBtn.Node.SetActive(false);
         RestartBtn.Node.SetActive(true);
-        lm.LevelWin = wave >= 30;
+        lm.LevelWin = wave >= EndlessWinWave;
     }
 
     async Task ChallengeResult(LevelManager lm, bool win)

@@ -18,6 +18,10 @@ public static class Num
 
     public static string Show(long value) => value.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>A large whole number, in thousands with commas in English ("30,000") and plain in Chinese ("30000").</summary>
+    public static string Grouped(long value) =>
+        value.ToString(Data.GameMultiLang.CurrentLang == "ch" ? "0" : "#,0", CultureInfo.InvariantCulture);
+
     /// <summary>A rate as a percentage: 0.35 reads "35%".</summary>
     public static string Percent(float rate) => Show(MathF.Round(rate * 100, 2)) + "%";
 

@@ -133,19 +133,23 @@ public static class GameRes
         }
     }
 
+    /// <summary>The largest discount on the draw cost, and the most blueprints the shop shows.</summary>
+    public const float MaxBuildDiscount = 0.5f;
+    public const int MaxShopCapacity = 6;
+
     public static float BuildDiscount
     {
         get => discountRate;
         set
         {
-            discountRate = Math.Min(value, 0.5f);
+            discountRate = Math.Min(value, MaxBuildDiscount);
             m_FuncUI?.SetBuildDiscount(discountRate);
         }
     }
 
     public static int ShopCapacity
     {
-        get => Math.Min(shopCapacity, 6);
+        get => Math.Min(shopCapacity, MaxShopCapacity);
         set => shopCapacity = value;
     }
 

@@ -5,15 +5,18 @@ namespace Amalgo.Data;
 public static partial class ContentCheck
 {
     /// <summary>
-    /// The text files that describe tuned things (rules, traps, enemies, technologies, skills, achievements). Their
-    /// numbers must come from placeholders that the code fills from the values it really uses, or a retune leaves the
-    /// text telling an old story.
+    /// The text files that describe tuned things (rules, traps, enemies, technologies, skills, achievements, what
+    /// unlocks a mode). Their numbers must come from placeholders that the code fills from the values it really uses,
+    /// or a retune leaves the text telling an old story.
     /// </summary>
     static readonly HashSet<string> TunedFamilies =
-        ["rules.json", "traps.json", "enemies.json", "technologies.json", "turrets.json", "composites.json", "achievements.json"];
+        [
+            "rules.json", "traps.json", "enemies.json", "technologies.json", "turrets.json", "composites.json", "achievements.json",
+            "modes.json", "modeareas.json",
+        ];
 
-    /// <summary>Numbers that no retune can change, allowed in those texts as they stand.</summary>
-    static readonly string[] TrueConstants = ["3 stars", "3星"];
+    /// <summary>Numbers that no retune can change (the lessons' order, the names of libraries), allowed as they stand.</summary>
+    static readonly string[] TrueConstants = ["Lesson 1", "Lesson 2", "Lesson 3", "SDL3", "SDL 3", "Exo 2"];
 
     /// <summary>A finding for each number written into a tuned text instead of taken from a placeholder.</summary>
     static void CheckWrittenNumbers(string file, string key, string text, List<string> findings)

@@ -337,7 +337,7 @@ public sealed class GameEndUI : IUserInterface
         SetTitleBG(win ? 3 : 0);
         title.Text = GameMultiLang.Text("SCORE") + ":" + Plain(score);
         ChallengeInfo.Node.SetActive(true);
-        ChallengeInfo.SetContent(GameMultiLang.Text("CHALLENGESCOREINFO"));
+        ChallengeInfo.SetContent(ChallengeScoreRule);
         NextLevelBtn.Node.SetActive(false);
         RestartBtn.Node.SetActive(true);
         if (lm.LocalChallengeScore < score)
@@ -347,7 +347,14 @@ public sealed class GameEndUI : IUserInterface
         }
     }
 
-    public static int ChallengeScore(int wave, int life, int skips) => (wave * 100) + (life * 20) + (skips * 20);
+    // The points of the daily challenge's score.
+    const int PerWave = 100, PerLife = 20, PerSkip = 20;
+
+    public static int ChallengeScore(int wave, int life, int skips) => (wave * PerWave) + (life * PerLife) + (skips * PerSkip);
+
+    /// <summary>How the challenge's score is made, as the end screen explains it.</summary>
+    public static string ChallengeScoreRule => string.Format(System.Globalization.CultureInfo.InvariantCulture,
+        GameMultiLang.Text("CHALLENGESCOREINFO"), Num.Show(PerWave), Num.Show(PerLife), Num.Show(PerSkip));
 
     /// <summary>
     /// The profile is written before the wait, so that quitting while an upload hangs keeps the battle's gains; a

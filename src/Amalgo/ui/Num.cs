@@ -22,6 +22,23 @@ public static class Num
     public static string Grouped(long value) =>
         value.ToString(Data.GameMultiLang.CurrentLang == "ch" ? "0" : "#,0", CultureInfo.InvariantCulture);
 
+    /// <summary>Whole numbers as a sentence lists them: "6, 16 and 26", "6、16、26".</summary>
+    public static string List(IReadOnlyList<int> values)
+    {
+        var text = new System.Text.StringBuilder();
+        for (int i = 0; i < values.Count; i++)
+        {
+            if (i > 0)
+            {
+                text.Append(Data.GameMultiLang.Text(i == values.Count - 1 ? "LIST_LAST" : "LIST_NEXT"));
+            }
+
+            text.Append(Show(values[i]));
+        }
+
+        return text.ToString();
+    }
+
     /// <summary>A rate as a percentage: 0.35 reads "35%".</summary>
     public static string Percent(float rate) => Show(MathF.Round(rate * 100, 2)) + "%";
 

@@ -1,3 +1,4 @@
+using Amalgo.Board;
 using Amalgo.Data;
 using Amalgo.Enemies;
 using Amalgo.Framework;
@@ -124,11 +125,23 @@ public class TunedTextTests
     }
 
     [Theory]
+    [InlineData("en", "6, 16 and 26")]
+    [InlineData("ch", "6、16、26")]
+    public void The_difficulty_that_brings_technologies_lists_the_waves_its_level_offers_them(string lang, string waves)
+    {
+        using GameRun run = GameRun.Start();
+        Speak(lang);
+        Assert.Equal(waves, Num.List(GameManager.TechWaves(new LevelAttribute { ModeID = 6, Wave = 30 })));
+        Assert.Equal([6, 16], GameManager.TechWaves(new LevelAttribute { ModeID = 7, Wave = 25 }));
+        Assert.Empty(GameManager.TechWaves(new LevelAttribute { ModeID = 5, Wave = 30 }));
+    }
+
+    [Theory]
     [InlineData("lang/rules.json", "Surge: every 30 s, each enemy leaps 3 cells forward.", "30 3")]
     [InlineData("lang/achievements.json", "累计获得30,000金币。", "30,000")]
     [InlineData("lang/rules.json", "Surge: every {0} s, each enemy leaps {1} cells forward.", "")]
     [InlineData("lang/turrets.json", "Each hit for every <sprite=3> on this turret.", "")]
-    [InlineData("lang/turrets.json", "Earn 3 stars with it.", "")]
+    [InlineData("lang/modes.json", "Lesson 2: the shop. Win difficulty 6 to go on.", "6")]
     [InlineData("lang/hud.json", "Wave 3 of 20", "")]
     public void The_check_finds_numbers_written_into_tuned_texts(string file, string text, string found) =>
         Assert.Equal(found, string.Join(" ", ContentCheck.WrittenNumbers(file, text)));

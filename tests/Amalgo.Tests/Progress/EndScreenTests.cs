@@ -92,7 +92,7 @@ public class EndScreenTests
         Assert.Equal(GameMultiLang.Text("SCORE") + ":1300", ui.title.Text);
         Assert.Equal(3, ui.TitleGrade);
         Assert.True(ui.ChallengeInfo.Node.ActiveSelf);
-        Assert.Equal(GameMultiLang.Text("CHALLENGESCOREINFO"), ui.ChallengeInfo.content);
+        Assert.Equal(GameEndUI.ChallengeScoreRule, ui.ChallengeInfo.content);
         Assert.False(LevelManager.Required.LevelWin);
         Assert.Equal(1300, SaveFiles.ForPlayer().LoadDataSave().LocalChalleneScore);
     }

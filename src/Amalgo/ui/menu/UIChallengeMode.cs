@@ -46,7 +46,7 @@ public sealed class UIChallengeMode : Component
     public static UIChallengeMode Build(Node area, float width)
     {
         UIChallengeMode mode = area.Add<UIChallengeMode>();
-        mode.challengeUnlockText = ModeLook.LockedCard(area, T("MODE_CHALLENGELOCKED")).Node.Parent!;
+        mode.challengeUnlockText = ModeLook.LockedCard(area, T("MODE_CHALLENGELOCKED", Num.Show(UnlockAt - 1))).Node.Parent!;
         mode.mainArea = UiRect.Create(area, "Main").Stretch().Node;
         Wrapped(mode.mainArea, T("MODE_CHALLENGEINFO"), width - 200, TextKind.Body, Align.Center).Rect.Anchor(Align.Top, 0, 10);
 

@@ -34,7 +34,7 @@ public static class KindTexts
     public static string[] EnemyValues(string name) => name switch
     {
         "RESTORER" => [Num.Show(RestorerStrategy.Wait), Num.Percent(RestorerStrategy.Heal)],
-        "LEADER" => [Num.Percent(DamageStrategy.UnseenShare), Num.Show(InvisibleBuff.Radius)],
+        "LEADER" or "AIRCRAFTCARRIER2" => [Num.Percent(DamageStrategy.UnseenShare), Num.Show(InvisibleBuff.Radius)],
         "HAMSTER" => [Num.Percent(1 - Hamster.Guard), Num.Percent(Hamster.Loss)],
         "BLINKER" => [Num.Show(Blinker.Blink)],
         "RHINOCEROS" => Buff(EnemyBuffName.TileDamageResistBuff) is { } b ? [Num.Show(b.BasicDuration)] : [],

@@ -316,7 +316,7 @@ public sealed class GameEndUI : IUserInterface
         int wave = GameRes.CurrentWave;
         ChallengeInfo.Node.SetActive(false);
         title.Node.SetActive(true);
-        title.Text = GameMultiLang.Text("PASSLEVEL") + Plain(wave) + GameMultiLang.Text("WAVE");
+        title.Text = GameMultiLang.Text("PASSLEVEL") + Num.Waves(wave);
         if (level.Level == 1 && lm.LocalEndlessWave < wave)
         {
             lm.LocalEndlessWave = wave;
@@ -335,7 +335,7 @@ public sealed class GameEndUI : IUserInterface
     {
         int score = ChallengeScore(GameRes.CurrentWave, GameRes.Life, GameRes.SkipTimes);
         SetTitleBG(win ? 3 : 0);
-        title.Text = GameMultiLang.Text("SCORE") + ":" + Plain(score);
+        title.Text = Num.Labelled(GameMultiLang.Text("SCORE"), Plain(score));
         ChallengeInfo.Node.SetActive(true);
         ChallengeInfo.SetContent(ChallengeScoreRule);
         NextLevelBtn.Node.SetActive(false);
@@ -431,7 +431,7 @@ public sealed class GameEndUI : IUserInterface
 
     public void SetExp()
     {
-        expValueTxt.Text = GameMultiLang.Text("EXPVALUE") + ":" + Number(gainExp);
+        expValueTxt.Text = Num.Labelled(GameMultiLang.Text("EXPVALUE"), Number(gainExp));
         gameLevelPrefab.AddExp(gainExp);
     }
 

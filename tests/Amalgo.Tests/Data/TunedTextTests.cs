@@ -125,6 +125,17 @@ public class TunedTextTests
     }
 
     [Theory]
+    [InlineData("en", 1, "Best: 1 wave")]
+    [InlineData("en", 12, "Best: 12 waves")]
+    [InlineData("ch", 12, "最佳成绩：12波")]
+    public void A_count_of_waves_reads_as_the_language_says_it(string lang, int waves, string shown)
+    {
+        using GameRun run = GameRun.Start();
+        Speak(lang);
+        Assert.Equal(shown, Num.Labelled(GameMultiLang.Text("PLAYERSCORE"), Num.Waves(waves)));
+    }
+
+    [Theory]
     [InlineData("en", "6, 16 and 26")]
     [InlineData("ch", "6、16、26")]
     public void The_difficulty_that_brings_technologies_lists_the_waves_its_level_offers_them(string lang, string waves)

@@ -124,7 +124,7 @@ public sealed class UIChallengeMode : Component
             SetLevelInfo(levelAtt);
         }
 
-        playerScoreTxt.Text = T("PLAYERSCORE") + ":" + (lm?.LocalChallengeScore ?? 0);
+        playerScoreTxt.Text = Num.Labelled(T("PLAYERSCORE"), Num.Show(lm?.LocalChallengeScore ?? 0));
     }
 
     public void SetBossInfo()
@@ -144,7 +144,7 @@ public sealed class UIChallengeMode : Component
 
     void SetLevelInfo(LevelAttribute level)
     {
-        wavesTxt.Text = level.Wave + T("WAVE");
+        wavesTxt.Text = Num.Waves(level.Wave);
         coinsTxt.Text = level.StartCoin.ToString(System.Globalization.CultureInfo.InvariantCulture);
         livesTxt.Text = level.PlayerHealth.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }

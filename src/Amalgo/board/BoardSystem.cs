@@ -246,7 +246,7 @@ public sealed class BoardSystem : IGameSystem
             SortingOrder = 5,
         });
         line.Add(new BoxCollider2D { Size = new Vector2(0.1f, n) });
-        line.Add(new IntentLine { IntensifyValue = weaken ? -1 : 1 });
+        line.Add(new IntentLine { IntensifyValue = weaken ? -IntentLine.Strength : IntentLine.Strength });
     }
 
     void GenerateStartTiles()

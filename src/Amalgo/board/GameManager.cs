@@ -281,7 +281,7 @@ public sealed partial class GameManager : MySingleton<GameManager>
             {
                 ShowChoices(true, false, true);
             }
-            else if (level?.ModeID > 5 && w < 100 && (w + 4) % 10 == 0)
+            else if (IsTechWave(level, w))
             {
                 ShowTechSelect(true, false);
             }

@@ -82,6 +82,7 @@ public static partial class ContentCheck
 
                 foreach (string text in (string[])[en, ch])
                 {
+                    CheckWrittenNumbers(name, key, text, findings);
                     foreach (Rune r in StripTags(text).EnumerateRunes())
                     {
                         if (r.Value > ' ' && !hasGlyph(r.Value))

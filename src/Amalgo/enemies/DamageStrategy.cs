@@ -112,6 +112,9 @@ public class DamageStrategy(IDamage owner)
 
     public bool IsControlled => IsFrost || IsStun;
 
+    /// <summary>The share of a hit's damage that an unseen enemy takes.</summary>
+    public const float UnseenShare = 0.25f;
+
     /// <summary>Hits do a quarter of their damage and the picture shows faintly.</summary>
     public bool InVisible
     {
@@ -136,7 +139,7 @@ public class DamageStrategy(IDamage owner)
     public virtual void ApplyDamage(float amount, out float realDamage, object? bullet, bool acceptIntensify)
     {
         float factor = acceptIntensify ? DamageIntensify : 1;
-        realDamage = factor * amount * (inVisible ? 0.25f : 1);
+        realDamage = factor * amount * (inVisible ? UnseenShare : 1);
         CurrentHealth -= realDamage * (1 - HiddenResist);
     }
 

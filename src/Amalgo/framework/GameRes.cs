@@ -133,19 +133,23 @@ public static class GameRes
         }
     }
 
+    /// <summary>The largest discount on the draw cost, and the most blueprints the shop shows.</summary>
+    public const float MaxBuildDiscount = 0.5f;
+    public const int MaxShopCapacity = 6;
+
     public static float BuildDiscount
     {
         get => discountRate;
         set
         {
-            discountRate = Math.Min(value, 0.5f);
+            discountRate = Math.Min(value, MaxBuildDiscount);
             m_FuncUI?.SetBuildDiscount(discountRate);
         }
     }
 
     public static int ShopCapacity
     {
-        get => Math.Min(shopCapacity, 6);
+        get => Math.Min(shopCapacity, MaxShopCapacity);
         set => shopCapacity = value;
     }
 
@@ -243,7 +247,10 @@ public static class GameRes
 
     public static bool WontDieThisTurn { get; set; }
 
-    public static int GroundSize { get; set; } = 25;
+    /// <summary>The board's width in cells when no rule or mode changes it.</summary>
+    public const int StandardGroundSize = 25;
+
+    public static int GroundSize { get; set; } = StandardGroundSize;
 
     public static int FreeGroundTileCount { get; set; }
 
@@ -277,7 +284,10 @@ public static class GameRes
 
     public static float TurretUpgradeDiscount { get; set; }
 
-    public static int SkillChipInterval { get; set; } = 20;
+    /// <summary>Waves between two skill chips of an endless run when no rule changes it.</summary>
+    public const int StandardSkillChipInterval = 20;
+
+    public static int SkillChipInterval { get; set; } = StandardSkillChipInterval;
 
     public static int AutoRefreshInterval { get; set; } = 3;
 
@@ -321,7 +331,7 @@ public static class GameRes
         LevelAttribute? level = Level;
 
         Reverse = false;
-        GroundSize = IsChallenge ? 15 : 25;
+        GroundSize = IsChallenge ? 15 : StandardGroundSize;
         TrapDistanceAdjust = 0;
         EnemyFrostResist = 0;
         TurretFrostResist = 0;
@@ -374,7 +384,7 @@ public static class GameRes
         PreSetShape = new ShapeInfo?[3];
         ForcePlace = null;
         SwitchInfo = null;
-        SkillChipInterval = 20;
+        SkillChipInterval = StandardSkillChipInterval;
         SkillChip = 0;
         IntentLineID = 0;
         ChallengeChoicePicked = false;

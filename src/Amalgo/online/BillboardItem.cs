@@ -1,5 +1,4 @@
 using System.Globalization;
-using Amalgo.Data;
 
 namespace Amalgo.Online;
 
@@ -56,6 +55,6 @@ public sealed class BillboardItem : Component
         }
 
         name_Txt.Text = name;
-        score_Txt.Text = score.ToString(CultureInfo.InvariantCulture) + (isWave ? GameMultiLang.Text("WAVE") : "");
+        score_Txt.Text = isWave ? UI.Num.Waves(score) : score.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -17,9 +17,13 @@ public sealed class AchievementManager : MySingleton<AchievementManager>
     static readonly (string Key, int Need)[] MoneyTiers =
         [("ACH_MONEY4", 300_000), ("ACH_MONEY3", 100_000), ("ACH_MONEY2", 30_000), ("ACH_MONEY1", 5_000)];
     static readonly (string Key, int Need)[] EndlessTiers = [("ACH_ENDLESS4", 60), ("ACH_ENDLESS3", 50), ("ACH_ENDLESS2", 40), ("ACH_ENDLESS1", 30)];
+    static readonly (string Key, int Need)[][] AllTiers = [TrapTiers, AmalgoTiers, MoneyTiers, EndlessTiers];
 
     /// <summary>A win of difficulty 9 quicker than this earns "ACH_FAST"; whole hours count as well.</summary>
     public static readonly TimeSpan FastWin = TimeSpan.FromMinutes(10);
+
+    // The thresholds of the single feats.
+    const int IncomeInTurn = 1000, SameKind = 10, TrapsInBattle = 20, LongRoute = 200, HardFrom = 4, ShortRoute = 3, TopDifficulty = 9;
 
     GameEvents? subscribed;
 
@@ -93,12 +97,43 @@ public sealed class AchievementManager : MySingleton<AchievementManager>
         entry.IsGet = entry.IsGet || value;
     }
 
+    /// <summary>The numbers of an achievement's description in placeholder order, from the thresholds that unlock it.</summary>
+    public static string[] TextValues(string key) => key switch
+    {
+        "ACH_INCOME" => [Num.Grouped(IncomeInTurn)],
+        "ACH_SUPERCORE" => [Num.Show(GameEndUI.EndlessWinWave)],
+        "ACH_SAMETURRET" => [Num.Show(SameKind)],
+        "ACH_MAXTRAP" => [Num.Show(TrapsInBattle)],
+        "ACH_LONGPATH" => [Num.Show(LongRoute)],
+        "ACH_EASY" or "ACH_DECEIVE" => [Num.Show(HardFrom)],
+        "ACH_EXTREME" => [Num.Show(HardFrom), Num.Show(ShortRoute)],
+        "ACH_CAKE" => [Num.Show(TopDifficulty)],
+        "ACH_FAST" => [Num.Show(TopDifficulty), Num.Show((int)FastWin.TotalMinutes)],
+        _ => [Num.Grouped(TierNeed(key))],
+    };
+
+    static int TierNeed(string key)
+    {
+        foreach ((string Key, int Need)[] tiers in AllTiers)
+        {
+            foreach ((string tier, int need) in tiers)
+            {
+                if (tier == key)
+                {
+                    return need;
+                }
+            }
+        }
+
+        return 0;
+    }
+
     public bool Has(string key) => achDIC.TryGetValue(key, out Achievement? entry) && entry.IsGet;
 
     /// <summary>Coins from drops and bonuses in the turn that just ended; the wave income is not among them.</summary>
     public void PrepareNextWaveAchievement()
     {
-        if (GameRes.GainGoldBattleTurn >= 1000)
+        if (GameRes.GainGoldBattleTurn >= IncomeInTurn)
         {
             GetAchievement("ACH_INCOME");
         }
@@ -116,12 +151,12 @@ public sealed class AchievementManager : MySingleton<AchievementManager>
         lm.LifeTotalCoin += GameRes.GainGold;
         lm.LifeTotalTrap += GameRes.MaxMark;
 
-        if (GameRes.MaxMark >= 20)
+        if (GameRes.MaxMark >= TrapsInBattle)
         {
             GetAchievement("ACH_MAXTRAP");
         }
 
-        if (GameRes.MaxPath >= 200)
+        if (GameRes.MaxPath >= LongRoute)
         {
             GetAchievement("ACH_LONGPATH");
         }
@@ -153,14 +188,14 @@ public sealed class AchievementManager : MySingleton<AchievementManager>
 
     void StandardWin(LevelAttribute level)
     {
-        if (level.Level > 3)
+        if (level.Level >= HardFrom)
         {
             if (GameRes.Life == level.PlayerHealth)
             {
                 GetAchievement("ACH_EASY");
             }
 
-            if (BoardSystem.shortestPath.Count <= 3 && GameRes.DieProtect > 0)
+            if (BoardSystem.shortestPath.Count <= ShortRoute && GameRes.DieProtect > 0)
             {
                 GetAchievement("ACH_EXTREME");
             }
@@ -171,7 +206,7 @@ public sealed class AchievementManager : MySingleton<AchievementManager>
             }
         }
 
-        if (level.Level >= 9)
+        if (level.Level >= TopDifficulty)
         {
             GetAchievement("ACH_CAKE");
             if (App.Now - GameRes.LevelStart < FastWin)
@@ -206,7 +241,7 @@ public sealed class AchievementManager : MySingleton<AchievementManager>
             {
                 int n = kinds.GetValueOrDefault(s.m_Att.AmalgoName) + 1;
                 kinds[s.m_Att.AmalgoName] = n;
-                if (n > 9)
+                if (n >= SameKind)
                 {
                     GetAchievement("ACH_SAMETURRET");
                     return;

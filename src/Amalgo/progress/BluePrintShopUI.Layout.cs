@@ -141,7 +141,7 @@ public sealed partial class BluePrintShopUI
 
     void ShowRefreshCost(int cost) => refreshCostTxt?.Text = Num.Coins(cost);
 
-    void ShowNextRefreshTurn(int n) => nextRefreshTurnsTxt?.Text = GameMultiLang.Text("NEXTREFRESH") + ": " + Num.Show(n) + GameMultiLang.Text("WAVE");
+    void ShowNextRefreshTurn(int n) => nextRefreshTurnsTxt?.Text = Num.Labelled(GameMultiLang.Text("NEXTREFRESH"), Num.Waves(n));
 
     void ShowPerfectElementCount(int n) => perfectElementTxt?.Text = "× " + Num.Show(n);
 }

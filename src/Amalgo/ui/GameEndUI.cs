@@ -36,6 +36,9 @@ public sealed class GameEndUI : IUserInterface
     const float RankingLeft = 676;
     const float RankingWidth = 684;
 
+    /// <summary>The wave from which an endless run counts as won.</summary>
+    public const int EndlessWinWave = 30;
+
     /// <summary>The longest wait for a score upload; the profile has been saved before it.</summary>
     public static readonly TimeSpan UploadTimeout = TimeSpan.FromSeconds(5);
 
@@ -333,7 +336,7 @@ public sealed class GameEndUI : IUserInterface
         int wave = GameRes.CurrentWave;
         ChallengeInfo.Node.SetActive(false);
         title.Node.SetActive(true);
-        title.Text = GameMultiLang.Text("PASSLEVEL") + Plain(wave) + GameMultiLang.Text("WAVE");
+        title.Text = GameMultiLang.Text("PASSLEVEL") + Num.Waves(wave);
         if (level.Level == 1 && lm.LocalEndlessWave < wave)
         {
             lm.LocalEndlessWave = wave;
@@ -345,16 +348,16 @@ public sealed class GameEndUI : IUserInterface
         GameEvents.Instance?.TempWordTrigger(new TempWord(TempWordType.EndlessEnd, grade));
         NextLevelBtn.Node.SetActive(false);
         RestartBtn.Node.SetActive(true);
-        lm.LevelWin = wave >= 30;
+        lm.LevelWin = wave >= EndlessWinWave;
     }
 
     async Task ChallengeResult(LevelManager lm, bool win)
     {
         int score = ChallengeScore(GameRes.CurrentWave, GameRes.Life, GameRes.SkipTimes);
         SetTitleBG(win ? 3 : 0);
-        title.Text = GameMultiLang.Text("SCORE") + ":" + Plain(score);
+        title.Text = Num.Labelled(GameMultiLang.Text("SCORE"), Plain(score));
         ChallengeInfo.Node.SetActive(true);
-        ChallengeInfo.SetContent(GameMultiLang.Text("CHALLENGESCOREINFO"));
+        ChallengeInfo.SetContent(ChallengeScoreRule);
         NextLevelBtn.Node.SetActive(false);
         RestartBtn.Node.SetActive(true);
         if (lm.LocalChallengeScore < score)
@@ -364,7 +367,14 @@ public sealed class GameEndUI : IUserInterface
         }
     }
 
-    public static int ChallengeScore(int wave, int life, int skips) => (wave * 100) + (life * 20) + (skips * 20);
+    // The points of the daily challenge's score.
+    const int PerWave = 100, PerLife = 20, PerSkip = 20;
+
+    public static int ChallengeScore(int wave, int life, int skips) => (wave * PerWave) + (life * PerLife) + (skips * PerSkip);
+
+    /// <summary>How the challenge's score is made, as the end screen explains it.</summary>
+    public static string ChallengeScoreRule => string.Format(System.Globalization.CultureInfo.InvariantCulture,
+        GameMultiLang.Text("CHALLENGESCOREINFO"), Num.Show(PerWave), Num.Show(PerLife), Num.Show(PerSkip));
 
     /// <summary>
     /// The profile is written before the wait, so that quitting while an upload hangs keeps the battle's gains; a
@@ -441,7 +451,7 @@ public sealed class GameEndUI : IUserInterface
 
     public void SetExp()
     {
-        expValueTxt.Text = GameMultiLang.Text("EXPVALUE") + ":" + Number(gainExp);
+        expValueTxt.Text = Num.Labelled(GameMultiLang.Text("EXPVALUE"), Number(gainExp));
         gameLevelPrefab.AddExp(gainExp);
     }
 

@@ -221,7 +221,7 @@ public sealed class TechSelectUI : IUserInterface
         }
     }
 
-    void SetRefreshText() => refreashBtnTxt.Text = GameMultiLang.Text("REFREASH") + ":" + Num.Show(GameRes.FreeRefreshTech);
+    void SetRefreshText() => refreashBtnTxt.Text = Num.Labelled(GameMultiLang.Text("REFREASH"), Num.Show(GameRes.FreeRefreshTech));
 
     void Relabel()
     {

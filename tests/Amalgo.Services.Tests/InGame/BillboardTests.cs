@@ -44,7 +44,7 @@ public sealed class BillboardTests : IDisposable
         Assert.True(first.medalImg.Node.ActiveSelf && !first.rank_Txt.Node.ActiveSelf);
         Assert.Equal("Bob", first.name_Txt.Text);
         Assert.False(fourth.medalImg.Node.ActiveSelf);
-        Assert.Equal(("4", TaptapManager.CurentUser!.Nickname, "37" + GameTexts.Text("WAVE")), (fourth.rank_Txt.Text, fourth.name_Txt.Text, fourth.score_Txt.Text));
+        Assert.Equal(("4", TaptapManager.CurentUser!.Nickname, "37 waves"), (fourth.rank_Txt.Text, fourth.name_Txt.Text, fourth.score_Txt.Text));
 
         panel.LeaderBoardType = LeaderBoard.Challenge;
         game.Wait(panel.Refreash());

@@ -216,7 +216,7 @@ public class HudStories
 
         run.Click(Hand.Hud.MainUI.m_WaveInfoSetter.bossHolder);
         Assert.True(Hand.Tips.m_BossTips.IsOpen);
-        Assert.Equal(GameRun.Text("BOSSCOMING") + "2" + GameRun.Text("WAVE"), Hand.Tips.m_BossTips.ComingTxt.Text);
+        Assert.Equal("Boss in 2 waves", Hand.Tips.m_BossTips.ComingTxt.Text);
     }
 
     [Fact]

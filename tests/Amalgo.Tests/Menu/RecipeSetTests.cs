@@ -66,7 +66,7 @@ public sealed class RecipeSetTests
         Grid(RuleName.RULE_TRAP).IsOn = true;
         rules.ClosePanel();
         Assert.Equal([RuleName.RULE_TRAP, RuleName.RULE_AMOUNT], selector.SelectedRules);
-        Assert.Equal(GameRun.Text("RULE_TRAP") + "\n" + GameRun.Text("RULE_AMOUNT") + "\n", selector.ruleTxt.Text);
+        Assert.Equal(RuleFactory.Describe(RuleName.RULE_TRAP) + "\n" + RuleFactory.Describe(RuleName.RULE_AMOUNT) + "\n", selector.ruleTxt.Text);
 
         selector.OpenRuleSet();
         Grid(RuleName.RULE_AMOUNT).IsOn = false;

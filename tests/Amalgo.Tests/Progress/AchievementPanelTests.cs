@@ -21,7 +21,7 @@ public class AchievementPanelTests
 
         AchievementGrid first = panel.generatedGrids[0];
         Assert.Equal("???", first.achNameTxt.Text);
-        Assert.Equal(GameMultiLang.Text("ACH_INCOMEINFO"), first.achDesTxt.Text);
+        Assert.Equal(AchievementManager.Required.AchList[0].Description, first.achDesTxt.Text);
         Assert.Equal(AchievementGrid.Locked, first.achIcon.Color);
 
         run.Click(panel.Node.FindDeep("Icon icons/close")!.Get<Button>()!);

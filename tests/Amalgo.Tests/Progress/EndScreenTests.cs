@@ -69,7 +69,7 @@ public class EndScreenTests
         GameEndUI ui = EndAs(run, Level(ModeType.Endless, 1, 12), false, () => GameRes.CurrentWave = wave);
 
         Assert.Equal((levelWin, grade), (LevelManager.Required.LevelWin, ui.TitleGrade));
-        Assert.Equal(GameMultiLang.Text("PASSLEVEL") + wave + GameMultiLang.Text("WAVE"), ui.title.Text);
+        Assert.Equal(GameMultiLang.Text("PASSLEVEL") + Num.Waves(wave), ui.title.Text);
         Assert.Equal((false, true), (ui.NextLevelBtn.Node.ActiveSelf, ui.RestartBtn.Node.ActiveSelf));
         Assert.Equal(wave, SaveFiles.ForPlayer().LoadDataSave().LocalEndlessWave);
     }
@@ -89,10 +89,10 @@ public class EndScreenTests
             GameRes.SkipTimes = 2;
         });
 
-        Assert.Equal(GameMultiLang.Text("SCORE") + ":1300", ui.title.Text);
+        Assert.Equal("Score: 1300", ui.title.Text);
         Assert.Equal(3, ui.TitleGrade);
         Assert.True(ui.ChallengeInfo.Node.ActiveSelf);
-        Assert.Equal(GameMultiLang.Text("CHALLENGESCOREINFO"), ui.ChallengeInfo.content);
+        Assert.Equal(GameEndUI.ChallengeScoreRule, ui.ChallengeInfo.content);
         Assert.False(LevelManager.Required.LevelWin);
         Assert.Equal(1300, SaveFiles.ForPlayer().LoadDataSave().LocalChalleneScore);
     }
@@ -180,7 +180,7 @@ public class EndScreenTests
         Assert.Equal("123,456", ui.totalDamageTxt.Text);
         Assert.Equal("777", ui.gainGoldTxt.Text);
         Assert.Equal("7", ui.maxMarkTxt.Text);
-        Assert.Equal(GameMultiLang.Text("EXPVALUE") + ":150", ui.expValueTxt.Text);
+        Assert.Equal("EXP: 150", ui.expValueTxt.Text);
 
         // 150 experience from level 0: 60 to level 1 and 90 of its 100.
         GameLevelHolder bar = ui.gameLevelPrefab;

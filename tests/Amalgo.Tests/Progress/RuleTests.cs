@@ -133,7 +133,7 @@ public class RuleTests
             Assert.Equal((key, value), (key, restored[key]));
         }
 
-        Assert.Equal(string.Join("", chosen.Select(r => GameRun.Text(r.ToString()) + "\n")), GameManager.Instance!.m_MainUI!.m_RuleBtn.content);
+        Assert.Equal(string.Join("", chosen.Select(r => RuleFactory.Describe(r) + "\n")), GameManager.Instance!.m_MainUI!.m_RuleBtn.content);
     }
 
     [Fact]

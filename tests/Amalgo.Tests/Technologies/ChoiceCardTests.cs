@@ -38,6 +38,8 @@ public sealed class ChoiceCardTests
         Assert.True(Tech(TechnologyName.TECHCOMBAT).CanAbnormal);
         Assert.True(cards[0].WarningBtn.Node.ActiveSelf);
         Assert.Equal(GameRun.Text("STUNTRAP"), cards[1].selectNameTxt.Text);
+        Assert.Equal(Amalgo.Enemies.KindTexts.Trap("STUNTRAP"), cards[1].desTxt.Text);
+        Assert.DoesNotContain("{", cards[1].desTxt.Text);
         Assert.True(cards[2].choiceElement.Node.ActiveSelf);
         Assert.False(Panel.refreashBtn.Node.ActiveSelf);
         Assert.True(Panel.skipBtn.Node.ActiveSelf);

@@ -40,7 +40,7 @@ public sealed class OfferTests
         Assert.All(first, t => Assert.Contains(t, TechnologyFactory.BattleTechs));
         Assert.All(first, t => Assert.True(t.CanAbnormal && !t.IsAbnormal));
         Assert.Equal(GameRun.Text(first[0].TechName), Panel.techSelectPanels[0].selectNameTxt.Text);
-        Assert.Equal(GameRun.Text("REFREASH") + ":1", Panel.refreashBtnTxt.Text);
+        Assert.Equal("Refresh: 1", Panel.refreashBtnTxt.Text);
 
         GameRes.AbnormalRate = 0;
         int coins = GameRes.Coin;
@@ -50,7 +50,7 @@ public sealed class OfferTests
         Assert.All(second, t => Assert.False(t.CanAbnormal));
         Assert.All(first, t => Assert.Contains(t, TechnologyFactory.BattleTechs));
         Assert.Equal((0, coins), (GameRes.FreeRefreshTech, GameRes.Coin));
-        Assert.Equal(GameRun.Text("REFREASH") + ":0", Panel.refreashBtnTxt.Text);
+        Assert.Equal("Refresh: 0", Panel.refreashBtnTxt.Text);
 
         Panel.RefreashTechBtnClick();
         Assert.Equal(second, TechnologySystem.PickingTechs);

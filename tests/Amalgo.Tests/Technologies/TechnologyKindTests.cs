@@ -181,8 +181,8 @@ public sealed class TechnologyKindTests
     {
         { TechnologyName.TECHECONOMIC, 6, "4%", "", "10%" },
         { TechnologyName.TECHTEMP, 6, "35%", "25%", "40%" },
-        { TechnologyName.TECHPERFECT, 16, "3", "1", "" },
-        { TechnologyName.TECHMONEY, 16, "900", "300", "" },
+        { TechnologyName.TECHPERFECT, 16, "3", "1", "10" },
+        { TechnologyName.TECHMONEY, 16, "900", "300", "10" },
         { TechnologyName.TECHINVESTMENT, 6, "100", "1", "35" },
         { TechnologyName.TECHLEGEND, 6, "", "10", "" },
         { TechnologyName.TECHINSTRUMENT, 6, "", "5", "" },

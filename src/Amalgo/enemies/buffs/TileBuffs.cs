@@ -149,7 +149,8 @@ public sealed class RuleFastBuff : TileBuff
 /// </summary>
 public sealed class InvisibleBuff : TileBuff
 {
-    const float Radius = 3;
+    /// <summary>Cells within which a composite turret sees the enemy.</summary>
+    public const float Radius = 3;
     float counter;
 
     public override EnemyBuffName BuffName => EnemyBuffName.Invisible;

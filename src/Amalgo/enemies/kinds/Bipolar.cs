@@ -17,7 +17,10 @@ public sealed class Bipolar : Boss
 
     public float synCounter { get; private set; }
 
-    public float synInterval { get; set; } = 10;
+    /// <summary>Seconds between two matchings of health.</summary>
+    public const float SyncEvery = 10;
+
+    public float synInterval { get; set; } = SyncEvery;
 
     public override EnemyType EnemyType => EnemyType.Bipolar;
 

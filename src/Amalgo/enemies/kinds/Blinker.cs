@@ -9,7 +9,10 @@ public sealed class Blinker : Boss
 {
     public static Template<Enemy> Template { get; } = new("Blinker", node => Build<Blinker>(node, "enemies/blinker", 0.9f));
 
-    public int flashDis { get; set; } = 3;
+    /// <summary>Points of each blink.</summary>
+    public const int Blink = 3;
+
+    public int flashDis { get; set; } = Blink;
 
     public int blink { get; private set; }
 

@@ -9,6 +9,9 @@ public sealed class Hamster : Boss
 {
     public static Template<Enemy> Template { get; } = new("Hamster", node => Build<Hamster>(node, "enemies/hamster", 0.8f));
 
+    /// <summary>The damage each hamster shrugs off, and the damage taken that the pack gains as one leaves.</summary>
+    public const float Guard = 0.75f, Loss = 0.25f;
+
     public static bool isFirstHamster { get; private set; }
 
     public static List<Hamster> AllHamsters { get; private set; } = [];
@@ -34,7 +37,7 @@ public sealed class Hamster : Boss
             AllHamsters = [];
         }
 
-        DamageStrategy.ApplyBuffDmgIntensify(-0.75f);
+        DamageStrategy.ApplyBuffDmgIntensify(-Guard);
         AllHamsters.Add(this);
         ShowBossText(0.3f);
     }
@@ -70,7 +73,7 @@ public sealed class Hamster : Boss
 
         for (int i = 0; i < AllHamsters.Count; i++)
         {
-            AllHamsters[i].DamageStrategy.ApplyBuffDmgIntensify(0.25f);
+            AllHamsters[i].DamageStrategy.ApplyBuffDmgIntensify(Loss);
         }
     }
 }

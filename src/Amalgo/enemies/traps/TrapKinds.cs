@@ -10,6 +10,9 @@ public sealed class BlinkTrap : TrapContent
 {
     public static new Template<TrapContent> Template { get; } = new("BlinkTrap", node => Build<BlinkTrap>(node, "traps/hidden"));
 
+    /// <summary>Points sent back at strength one.</summary>
+    public const float Back = 2;
+
     public int Distance { get; private set; }
 
     public override void OnContentPass(Enemy enemy, GameTileContent? content, int count)
@@ -22,7 +25,7 @@ public sealed class BlinkTrap : TrapContent
 
         enemy.PassedTraps.Add(passed);
         BlinkedEnemy.Add(enemy);
-        Distance = (int)MathF.Round(2 * Strength(enemy), MidpointRounding.ToEven);
+        Distance = (int)MathF.Round(Back * Strength(enemy), MidpointRounding.ToEven);
         enemy.DamageStrategy.TrapIntensify = 0;
         Spring(passed);
         BlinkHole.Spawn(enemy.Model?.Position ?? enemy.Node.Position);
@@ -35,6 +38,9 @@ public sealed class BonusTrap : TrapContent
 {
     public static new Template<TrapContent> Template { get; } = new("BonusTrap", node => Build<BonusTrap>(node, "traps/hidden", upright: true));
 
+    /// <summary>Coins for one passer at strength one.</summary>
+    public const float Pay = 2;
+
     public override void OnContentPass(Enemy enemy, GameTileContent? content, int count)
     {
         base.OnContentPass(enemy, content, count);
@@ -44,7 +50,7 @@ public sealed class BonusTrap : TrapContent
             return;
         }
 
-        int n = (int)MathF.Round(2 * Strength(enemy), MidpointRounding.ToEven);
+        int n = (int)MathF.Round(Pay * Strength(enemy), MidpointRounding.ToEven);
         passed.CoinAnalysis += n;
         passed.CoinGainThisTurn += n;
         Vector3 at = enemy.Model?.Position ?? enemy.Node.Position;
@@ -73,11 +79,14 @@ public sealed class ExcutionTrap : TrapContent
 {
     public static new Template<TrapContent> Template { get; } = new("ExcutionTrap", node => Build<ExcutionTrap>(node, "traps/hidden", upright: true));
 
+    /// <summary>The share of the lost health dealt at strength one.</summary>
+    public const float LostShare = 0.12f;
+
     public override void OnContentPass(Enemy enemy, GameTileContent? content, int count)
     {
         base.OnContentPass(enemy, content, count);
         DamageStrategy s = enemy.DamageStrategy;
-        float amount = (s.MaxHealth - s.CurrentHealth) * 0.12f * Strength(enemy) / (1 - s.HiddenResist);
+        float amount = (s.MaxHealth - s.CurrentHealth) * LostShare * Strength(enemy) / (1 - s.HiddenResist);
         Vector3 at = enemy.Model?.Position ?? enemy.Node.Position;
         s.ApplyDamage(amount, out float real, null, false);
         StaticData.ShowJumpDamage(new Vector2(at.X, at.Y), (long)real, true);
@@ -92,6 +101,9 @@ public sealed class ExplosionTrap : TrapContent
 {
     public static new Template<TrapContent> Template { get; } = new("ExplosionTrap", node => Build<ExplosionTrap>(node, "traps/hidden"));
 
+    /// <summary>The share of the passer's current health dealt at strength one.</summary>
+    public const float HealthShare = 0.05f;
+
     public float sputteringRange { get; set; } = 0.5f;
 
     public override void OnContentPass(Enemy enemy, GameTileContent? content, int count)
@@ -99,7 +111,7 @@ public sealed class ExplosionTrap : TrapContent
         base.OnContentPass(enemy, content, count);
         TrapContent passed = Passed(content);
         Vector2 at = passed.Node.Position2;
-        float amount = Strength(enemy) * 0.05f * enemy.DamageStrategy.CurrentHealth;
+        float amount = Strength(enemy) * HealthShare * enemy.DamageStrategy.CurrentHealth;
         using (StaticData.Overlap hits = StaticData.FillBuffer(at, sputteringRange, StaticData.EnemyLayerMask))
         {
             for (int i = 0; i < hits.BufferCount; i++)
@@ -233,10 +245,13 @@ public sealed class StunTrap : TrapContent
 {
     public static new Template<TrapContent> Template { get; } = new("StunTrap", node => Build<StunTrap>(node, "traps/hidden"));
 
+    /// <summary>Seconds of stun at strength one, and the seconds added for each trap passed before.</summary>
+    public const float Stun = 0.5f, StunPerTrap = 0.2f;
+
     public override void OnContentPass(Enemy enemy, GameTileContent? content, int count)
     {
         base.OnContentPass(enemy, content, count);
-        enemy.DamageStrategy.StunTime += (((enemy.PassedTraps.Count - 1) * 0.2f) + 0.5f) * Strength(enemy);
+        enemy.DamageStrategy.StunTime += (((enemy.PassedTraps.Count - 1) * StunPerTrap) + Stun) * Strength(enemy);
         enemy.DamageStrategy.TrapIntensify = 0;
         Spring(Passed(content));
     }
@@ -247,10 +262,13 @@ public sealed class WeakTrap : TrapContent
 {
     public static new Template<TrapContent> Template { get; } = new("WeakTrap", node => Build<WeakTrap>(node, "traps/hidden"));
 
+    /// <summary>Damage taken added for good at strength one.</summary>
+    public const float Weaken = 0.05f;
+
     public override void OnContentPass(Enemy enemy, GameTileContent? content, int count)
     {
         base.OnContentPass(enemy, content, count);
-        enemy.DamageStrategy.ApplyBuffDmgIntensify(Strength(enemy) * 0.05f);
+        enemy.DamageStrategy.ApplyBuffDmgIntensify(Strength(enemy) * Weaken);
         enemy.DamageStrategy.TrapIntensify = 0;
         Spring(Passed(content));
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Amalgo.Data;
 
 namespace Amalgo.Progress;
@@ -31,5 +32,8 @@ public abstract class Rule
     {
     }
 
-    public string Description => GameMultiLang.Text(RuleName.ToString());
+    /// <summary>The numbers of the description in placeholder order, read from what the rule really changes.</summary>
+    public virtual string[] TextValues => [];
+
+    public string Description => string.Format(CultureInfo.InvariantCulture, GameMultiLang.Text(RuleName.ToString()), TextValues);
 }

@@ -65,6 +65,25 @@ public static class RuleFactory
 
     public static Rule? GetRule(RuleName name) => GetRule((int)name);
 
+    /// <summary>The description of a rule kind, registered or not, with its numbers filled in.</summary>
+    public static string Describe(RuleName name)
+    {
+        if (RuleDIC is not null && RuleDIC.TryGetValue(name, out Rule? registered))
+        {
+            return registered.Description;
+        }
+
+        foreach (Rule kind in AllKinds())
+        {
+            if (kind.RuleName == name)
+            {
+                return kind.Description;
+            }
+        }
+
+        return GameMultiLang.Text(name.ToString());
+    }
+
     /// <summary>No battle rule stays active.</summary>
     public static void Release() => BattleRules.Clear();
 

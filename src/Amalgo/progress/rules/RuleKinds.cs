@@ -3,6 +3,7 @@ using Amalgo.Data;
 using Amalgo.Enemies;
 using Amalgo.Framework;
 using Amalgo.Turrets;
+using Amalgo.UI;
 
 namespace Amalgo.Progress;
 
@@ -12,6 +13,9 @@ public abstract class EnemyBuffRule(RuleName name, EnemyBuffName buff) : Rule
     public override RuleName RuleName => name;
 
     public override void OnGameLoad() => EnemyBuffFactory.GlobalBuffs.Add(new BuffInfo(buff, 1, false));
+
+    /// <summary>The buff's first and second key values, for the description.</summary>
+    protected (float Key, float Key2) BuffValues => EnemyBuffFactory.GetBuff(buff) is { } b ? (b.KeyValue, b.KeyValue2) : (0, 0);
 }
 
 /// <summary>A rule that grants every composite turret of the battle a run-wide skill.</summary>
@@ -20,6 +24,10 @@ public abstract class GlobalSkillRule(RuleName name, GlobalSkillName skill) : Ru
     public override RuleName RuleName => name;
 
     public override void OnGameLoad() => TurretSkillFactory.AddGlobalSkill(new GlobalSkillInfo(skill, false));
+
+    /// <summary>The skill's first and second key values, for the description.</summary>
+    protected (float Key, float Key2) SkillValues =>
+        TurretSkillFactory.GetGlobalSkill(new GlobalSkillInfo(skill, false)) is { } s ? (s.KeyValue, s.KeyValue2) : (0, 0);
 }
 
 /// <summary>A rule that lays one revealed special trap in a gap of the start area.</summary>
@@ -42,18 +50,26 @@ public abstract class SpecialTrapRule(RuleName name, string trap, int y) : Rule
 
 public sealed class MicroRule : Rule
 {
+    const int Size = 15;
+
     public override RuleName RuleName => RuleName.RULE_MICRO;
 
-    public override void BeforeGameLoad() => GameRes.GroundSize = 15;
+    public override string[] TextValues => [Num.Show(Size), Num.Show(GameRes.StandardGroundSize)];
+
+    public override void BeforeGameLoad() => GameRes.GroundSize = Size;
 }
 
 public sealed class MacroRule : Rule
 {
     public override RuleName RuleName => RuleName.RULE_MACRO;
 
+    const int Size = 35;
+
     public override bool Add => false;
 
-    public override void OnGameLoad() => GameRes.GroundSize = 35;
+    public override string[] TextValues => [Num.Show(Size)];
+
+    public override void OnGameLoad() => GameRes.GroundSize = Size;
 }
 
 public sealed class ColdRule : Rule
@@ -62,10 +78,14 @@ public sealed class ColdRule : Rule
 
     public override bool Add => false;
 
+    const float Longer = 1;
+
+    public override string[] TextValues => [Num.Percent(Longer)];
+
     public override void OnGameLoad()
     {
-        GameRes.EnemyFrostResist -= 1;
-        GameRes.TurretFrostResist -= 1;
+        GameRes.EnemyFrostResist -= Longer;
+        GameRes.TurretFrostResist -= Longer;
     }
 }
 
@@ -73,7 +93,11 @@ public sealed class TrapRule : Rule
 {
     public override RuleName RuleName => RuleName.RULE_TRAP;
 
-    public override void OnGameLoad() => GameRes.TrapIntensify += 0.5f;
+    const float Stronger = 0.5f;
+
+    public override string[] TextValues => [Num.Percent(Stronger)];
+
+    public override void OnGameLoad() => GameRes.TrapIntensify += Stronger;
 }
 
 public sealed class ReverseRule : Rule
@@ -87,14 +111,22 @@ public sealed class AmountRule : Rule
 {
     public override RuleName RuleName => RuleName.RULE_AMOUNT;
 
-    public override void OnGameLoad() => GameRes.EnemyAmoundAdjust += 1;
+    const float More = 1;
+
+    public override string[] TextValues => [Num.Percent(More)];
+
+    public override void OnGameLoad() => GameRes.EnemyAmoundAdjust += More;
 }
 
 public sealed class HeavyRule : Rule
 {
     public override RuleName RuleName => RuleName.RULE_HEAVY;
 
-    public override void OnGameLoad() => GameRes.EnemyIntensifyAdjust += 1;
+    const float Tougher = 1;
+
+    public override string[] TextValues => [Num.Percent(Tougher)];
+
+    public override void OnGameLoad() => GameRes.EnemyIntensifyAdjust += Tougher;
 }
 
 public sealed class RichRule : Rule
@@ -103,7 +135,11 @@ public sealed class RichRule : Rule
 
     public override bool Add => false;
 
-    public override void OnGameLoad() => GameRes.CoinAdjust += 1;
+    const float More = 1;
+
+    public override string[] TextValues => [Num.Percent(More)];
+
+    public override void OnGameLoad() => GameRes.CoinAdjust += More;
 }
 
 public sealed class RuleIncrease : Rule
@@ -111,6 +147,8 @@ public sealed class RuleIncrease : Rule
     public override RuleName RuleName => RuleName.RULE_INCREASE;
 
     public override bool Add => false;
+
+    public override string[] TextValues => [Num.Percent(IntentLine.Strength)];
 
     public override void OnGameLoad() => GameRes.IntentLineID = 2;
 }
@@ -121,6 +159,8 @@ public sealed class RuleDecrease : Rule
 
     public override bool Add => false;
 
+    public override string[] TextValues => [Num.Percent(IntentLine.Strength)];
+
     public override void OnGameLoad() => GameRes.IntentLineID = 1;
 }
 
@@ -128,14 +168,28 @@ public sealed class RuleChip : Rule
 {
     public override RuleName RuleName => RuleName.RULE_CHIP;
 
-    public override void OnGameLoad() => GameRes.SkillChipInterval -= 10;
+    const int Sooner = 10;
+
+    public override string[] TextValues =>
+        [Num.Show(GameRes.StandardSkillChipInterval - Sooner), Num.Show(GameRes.StandardSkillChipInterval)];
+
+    public override void OnGameLoad() => GameRes.SkillChipInterval -= Sooner;
 }
 
-public sealed class StrikeRule() : EnemyBuffRule(RuleName.RULE_STRIKE, EnemyBuffName.RuleStrikeBuff);
+public sealed class StrikeRule() : EnemyBuffRule(RuleName.RULE_STRIKE, EnemyBuffName.RuleStrikeBuff)
+{
+    public override string[] TextValues => [Num.Show(BuffValues.Key), Num.Show(BuffValues.Key2)];
+}
 
-public sealed class RuleFast() : EnemyBuffRule(RuleName.RULE_FAST, EnemyBuffName.RuleFastBuff);
+public sealed class RuleFast() : EnemyBuffRule(RuleName.RULE_FAST, EnemyBuffName.RuleFastBuff)
+{
+    public override string[] TextValues => [Num.Show(BuffValues.Key)];
+}
 
-public sealed class RuleTileRecover() : EnemyBuffRule(RuleName.RULE_TILERECOVER, EnemyBuffName.TileRecover);
+public sealed class RuleTileRecover() : EnemyBuffRule(RuleName.RULE_TILERECOVER, EnemyBuffName.TileRecover)
+{
+    public override string[] TextValues => [Num.Percent(BuffValues.Key)];
+}
 
 public sealed class RuleAirborne() : EnemyBuffRule(RuleName.RULE_AIRBORNE, EnemyBuffName.RuleAirborneBuff)
 {
@@ -144,38 +198,71 @@ public sealed class RuleAirborne() : EnemyBuffRule(RuleName.RULE_AIRBORNE, Enemy
 
 public sealed class RuleResist() : EnemyBuffRule(RuleName.RULE_RESTORE, EnemyBuffName.RuleRestoreBuff)
 {
+    public override string[] TextValues => [Num.Percent(BuffValues.Key)];
+
     public override bool Add => false;
 }
 
 public sealed class RuleFrost() : GlobalSkillRule(RuleName.RULE_FROST, GlobalSkillName.RuleFrostBuff)
 {
+    public override string[] TextValues => [Num.Show(SkillValues.Key), Num.Show(SkillValues.Key2)];
+
     public override bool Add => false;
 }
 
 public sealed class RuleForbid() : GlobalSkillRule(RuleName.RULE_FORBID, GlobalSkillName.FirerateLimit)
 {
+    public override string[] TextValues => [Num.Show(SkillValues.Key)];
+
     public override bool Add => false;
 }
 
-public sealed class RuleFixFirerate() : GlobalSkillRule(RuleName.RULE_FIXFIRERATE, GlobalSkillName.FixFirerate);
+public sealed class RuleFixFirerate() : GlobalSkillRule(RuleName.RULE_FIXFIRERATE, GlobalSkillName.FixFirerate)
+{
+    public override string[] TextValues => [Num.Show(SkillValues.Key)];
+}
 
-public sealed class RuleDistanceDamage() : GlobalSkillRule(RuleName.RULE_DISTANCEDAMAGE, GlobalSkillName.TileBaseDamage);
+public sealed class RuleDistanceDamage() : GlobalSkillRule(RuleName.RULE_DISTANCEDAMAGE, GlobalSkillName.TileBaseDamage)
+{
+    public override string[] TextValues => [Num.Percent(SkillValues.Key)];
+}
 
-public sealed class RuleStartDamage() : GlobalSkillRule(RuleName.RULE_STARTDAMAGE, GlobalSkillName.StartTileDamage);
+public sealed class RuleStartDamage() : GlobalSkillRule(RuleName.RULE_STARTDAMAGE, GlobalSkillName.StartTileDamage)
+{
+    public override string[] TextValues => [Num.Percent(SkillValues.Key), Num.Show(SkillValues.Key2)];
+}
 
 public sealed class RuleLongRange() : GlobalSkillRule(RuleName.RULE_LONGRANGE, GlobalSkillName.LongRange);
 
-public sealed class RuleFixRange() : GlobalSkillRule(RuleName.RULE_FIXRANGE, GlobalSkillName.FixRange);
+public sealed class RuleFixRange() : GlobalSkillRule(RuleName.RULE_FIXRANGE, GlobalSkillName.FixRange)
+{
+    public override string[] TextValues => [Num.Show(SkillValues.Key)];
+}
 
-public sealed class RuleIceBreak() : GlobalSkillRule(RuleName.RULE_ICEBREAK, GlobalSkillName.IceBreak);
+public sealed class RuleIceBreak() : GlobalSkillRule(RuleName.RULE_ICEBREAK, GlobalSkillName.IceBreak)
+{
+    public override string[] TextValues => [Num.Percent(SkillValues.Key)];
+}
 
-public sealed class RuleElement() : GlobalSkillRule(RuleName.RULE_ELEMENT, GlobalSkillName.AllElement);
+public sealed class RuleElement() : GlobalSkillRule(RuleName.RULE_ELEMENT, GlobalSkillName.AllElement)
+{
+    public override string[] TextValues => [Num.Show(SkillValues.Key)];
+}
 
-public sealed class RuleFarDamage() : GlobalSkillRule(RuleName.RULE_FARDAMAGE, GlobalSkillName.FarDamage);
+public sealed class RuleFarDamage() : GlobalSkillRule(RuleName.RULE_FARDAMAGE, GlobalSkillName.FarDamage)
+{
+    public override string[] TextValues => [Num.Percent(SkillValues.Key), Num.Show(DistanceDamageSkill.Distance)];
+}
 
-public sealed class RuleCloseDamage() : GlobalSkillRule(RuleName.RULE_CLOSEDAMAGE, GlobalSkillName.CloseDamage);
+public sealed class RuleCloseDamage() : GlobalSkillRule(RuleName.RULE_CLOSEDAMAGE, GlobalSkillName.CloseDamage)
+{
+    public override string[] TextValues => [Num.Percent(SkillValues.Key), Num.Show(DistanceDamageSkill.Distance)];
+}
 
-public sealed class RuleFixSplash() : GlobalSkillRule(RuleName.RULE_FIXSPLASH, GlobalSkillName.FixSplash);
+public sealed class RuleFixSplash() : GlobalSkillRule(RuleName.RULE_FIXSPLASH, GlobalSkillName.FixSplash)
+{
+    public override string[] TextValues => [Num.Show(SkillValues.Key)];
+}
 
 public sealed class RuleBonusTrap() : SpecialTrapRule(RuleName.RULE_BONUSTRAP, "BONUSTRAP", 1);
 

@@ -16,11 +16,13 @@ public sealed class TechPerfect : Technology
 
     public override float KeyValue2 => 1;
 
-    public int Count => (int)KeyValue + (GameRes.CurrentWave / 10 * (int)KeyValue2);
+    public int Count => (int)KeyValue + (GameRes.CurrentWave / GrowEvery * (int)KeyValue2);
 
     public override string DisplayValue1 => I(Count);
 
     public override string DisplayValue2 => N(KeyValue2);
+
+    public override string DisplayValue3 => I(GrowEvery);
 
     public override bool OnGet2()
     {
@@ -38,11 +40,13 @@ public sealed class TechMoney : Technology
 
     public override float KeyValue2 => 300;
 
-    public int Amount => (int)KeyValue + (GameRes.CurrentWave / 10 * (int)KeyValue2);
+    public int Amount => (int)KeyValue + (GameRes.CurrentWave / GrowEvery * (int)KeyValue2);
 
     public override string DisplayValue1 => I(Amount);
 
     public override string DisplayValue2 => N(KeyValue2);
+
+    public override string DisplayValue3 => I(GrowEvery);
 
     public override bool OnGet2()
     {
@@ -71,6 +75,8 @@ public sealed class TechBlueprint : Technology
     public override TechnologyName TechnologyName => TechnologyName.TECHBLUEPRINT;
 
     public override string DisplayValue1 => N(1);
+
+    public override string DisplayValue2 => I(GameRes.MaxShopCapacity);
 
     public override bool OnGet2()
     {

@@ -19,6 +19,8 @@ public sealed class TechEconomic : Technology
 
     public override string DisplayValue3 => P(KeyValue2);
 
+    public override string DisplayValue4 => P(GameRes.MaxBuildDiscount);
+
     public override void OnGet()
     {
         base.OnGet();

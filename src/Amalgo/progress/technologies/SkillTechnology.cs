@@ -64,6 +64,8 @@ public sealed class TechMass() : DetectSkillTechnology(TechnologyName.TECHMASS, 
 public sealed class TechFire() : SkillTechnology(TechnologyName.TECHFIRE, GlobalSkillName.TechFireSkill, "npn", false)
 {
     public override bool HasAbnormalEffect => true;
+
+    public override string DisplayValue4 => N(TechFireSkill.Near);
 }
 
 public sealed class TechElement() : SkillTechnology(TechnologyName.TECHELEMENT, GlobalSkillName.TechElementSkill, "nnn", false)

@@ -127,6 +127,9 @@ public abstract class Technology
 
     static string Bold(string value) => "<b>" + value + "</b>";
 
+    /// <summary>The waves after which a grant that grows with the run grows again.</summary>
+    protected const int GrowEvery = 10;
+
     /// <summary>A rate as players read it: 0.35 is "35%".</summary>
     protected static string P(float x) => Num.Percent(x);
 

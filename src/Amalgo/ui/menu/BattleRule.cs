@@ -57,7 +57,7 @@ public sealed class BattleRule : Component
         var text = new StringBuilder();
         foreach (RuleName rule in rules)
         {
-            text.Append(MenuLook.T(rule.ToString())).Append('\n');
+            text.Append(RuleFactory.Describe(rule)).Append('\n');
         }
 
         ruleTxt.Text = text.ToString();
@@ -79,7 +79,7 @@ public sealed class BattleRule : Component
             Image icon = UiRect.Create(chip.Node, "Icon").SetSize(ChipIcon, ChipIcon).Anchor(Align.Left).Node.Add<Image>();
             icon.Picture = "rules/" + rules[i];
             icon.RaycastTarget = false;
-            Label name = Theme.Label(chip.Node, MenuLook.T(rules[i].ToString()), TextKind.Small);
+            Label name = Theme.Label(chip.Node, RuleFactory.Describe(rules[i]), TextKind.Small);
             name.Color = Theme.Text;
             name.Wrap = true;
             name.Overflow = TextOverflow.Shrink;

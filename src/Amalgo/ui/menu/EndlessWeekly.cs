@@ -109,7 +109,7 @@ public sealed class EndlessWeekly : Component
             m_BattleRecipe.SetRecipes(recipes);
         }
 
-        playerScoreTxt.Text = T("PLAYERSCORE") + ":" + (lm?.LocalEndlessWave ?? 0) + T("WAVE");
+        playerScoreTxt.Text = Num.Labelled(T("PLAYERSCORE"), Num.Waves(lm?.LocalEndlessWave ?? 0));
     }
 
     public void ReconnectBtnClick()

@@ -10,6 +10,10 @@ public static class MenuLook
 
     public static string T(string key) => GameMultiLang.Text(key);
 
+    /// <summary>A text with its placeholders filled from the values the game uses.</summary>
+    public static string T(string key, params object[] values) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, GameMultiLang.Text(key), values);
+
     /// <summary>A panel's object filling its parent, with the child "Root" that holds what it shows.</summary>
     public static TPanel Panel<TPanel>(Node parent, string name)
         where TPanel : IUserInterface, new()

@@ -46,7 +46,7 @@ public sealed class UIChallengeMode : Component
     public static UIChallengeMode Build(Node area, float width)
     {
         UIChallengeMode mode = area.Add<UIChallengeMode>();
-        mode.challengeUnlockText = ModeLook.LockedCard(area, T("MODE_CHALLENGELOCKED")).Node.Parent!;
+        mode.challengeUnlockText = ModeLook.LockedCard(area, T("MODE_CHALLENGELOCKED", Num.Show(UnlockAt - 1))).Node.Parent!;
         mode.mainArea = UiRect.Create(area, "Main").Stretch().Node;
         Wrapped(mode.mainArea, T("MODE_CHALLENGEINFO"), width - 200, TextKind.Body, Align.Center).Rect.Anchor(Align.Top, 0, 10);
 
@@ -124,7 +124,7 @@ public sealed class UIChallengeMode : Component
             SetLevelInfo(levelAtt);
         }
 
-        playerScoreTxt.Text = T("PLAYERSCORE") + ":" + (lm?.LocalChallengeScore ?? 0);
+        playerScoreTxt.Text = Num.Labelled(T("PLAYERSCORE"), Num.Show(lm?.LocalChallengeScore ?? 0));
     }
 
     public void SetBossInfo()
@@ -144,7 +144,7 @@ public sealed class UIChallengeMode : Component
 
     void SetLevelInfo(LevelAttribute level)
     {
-        wavesTxt.Text = level.Wave + T("WAVE");
+        wavesTxt.Text = Num.Waves(level.Wave);
         coinsTxt.Text = level.StartCoin.ToString(System.Globalization.CultureInfo.InvariantCulture);
         livesTxt.Text = level.PlayerHealth.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }

@@ -21,7 +21,7 @@ public sealed class UIEndlessMode : Component
     public static UIEndlessMode Build(Node area, float width)
     {
         UIEndlessMode mode = area.Add<UIEndlessMode>();
-        mode.endlessUnlockText = ModeLook.LockedCard(area, T("MODE_ENDLESSLOCKED"));
+        mode.endlessUnlockText = ModeLook.LockedCard(area, T("MODE_ENDLESSLOCKED", Num.Show(UnlockAbove)));
         mode.lockedCard = mode.endlessUnlockText.Node.Parent!;
         mode.mainArea = UiRect.Create(area, "Main").Stretch().Node;
         mode.endlessCustom = EndlessCustom.Build(UiRect.Create(mode.mainArea, "Custom").Stretch().Node);

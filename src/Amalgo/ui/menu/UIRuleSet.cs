@@ -42,7 +42,7 @@ public sealed class UIRuleSet : IUserInterface
         base.Initialize();
         foreach (Rule rule in (RuleFactory.RuleDIC ?? []).Values)
         {
-            Toggle toggle = Theme.Toggle(contentParent, T(rule.RuleName.ToString()), false, null, RowWidth);
+            Toggle toggle = Theme.Toggle(contentParent, rule.Description, false, null, RowWidth);
             toggle.Rect.SetSize(RowWidth, 84);
             Image icon = UiRect.Create(toggle.Node, "Icon").SetSize(64, 64).Anchor(Align.Left, 52).Node.Add<Image>();
             icon.Picture = rule.Icon;

@@ -75,7 +75,7 @@ public sealed class UIStandardMode : Component
         Image padlock = UiRect.Create(locked.Node, "Lock").SetSize(88, 88).Anchor(Align.Top, 0, 42).Node.Add<Image>();
         padlock.Picture = "icons/lock";
         padlock.RaycastTarget = false;
-        Label why = Wrapped(locked.Node, T("MODE_RECIPESLOCKED"), 900, TextKind.Body, Align.Center);
+        Label why = Wrapped(locked.Node, T("MODE_RECIPESLOCKED", Num.Show(FirstRecipeDifficulty)), 900, TextKind.Body, Align.Center);
         why.Color = Theme.Quiet;
         why.Rect.Anchor(Align.Top, 0, 150);
 
@@ -97,7 +97,7 @@ public sealed class UIStandardMode : Component
         m_BattleRecipe.Node.SetActive(selectDifficulty >= FirstRecipeDifficulty);
         recipesLocked.SetActive(selectDifficulty < FirstRecipeDifficulty);
         string n = selectDifficulty.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        difficultyInfo_Txt.Text = T("DIFFICULTY" + n);
+        difficultyInfo_Txt.Text = T("DIFFICULTY" + n, TechWaves(selectDifficulty));
         difficultyTxt.Text = T("DIFFICULTY").TrimEnd() + " " + n;
         int top = LevelManager.Instance?.PassDifficulty ?? 0;
         LowerButton.Interactable = selectDifficulty > 0;
@@ -108,6 +108,10 @@ public sealed class UIStandardMode : Component
             pips[i].Color = i == selectDifficulty ? Theme.Value : i <= top ? Theme.BrassDeep : Theme.Steel;
         }
     }
+
+    /// <summary>The waves of a difficulty that offer technology cards, as its description lists them.</summary>
+    static string TechWaves(int difficulty) =>
+        LevelManager.Instance is { } lm && lm.LevelDIC.TryGetValue(difficulty, out LevelAttribute? level) ? Num.List(Board.GameManager.TechWaves(level)) : "";
 
     public void StandardModeStart()
     {

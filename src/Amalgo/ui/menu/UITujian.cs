@@ -117,7 +117,7 @@ public sealed class UITujian : Amalgo.Framework.IUserInterface
         Combinations = StaticData.GetAllCC2(skillPreviewElements);
         Descriptions.Clear();
         UiRect content = pages[5].Get<ScrollList>()!.Content!;
-        Wrapped(content.Node, T("CAT_SKILLSINFO"), Width - 120, TextKind.Small);
+        Wrapped(content.Node, T("CAT_SKILLSINFO", Num.Show(Combinations.Count)), Width - 120, TextKind.Small);
         foreach ((int a, int b, int c) in Combinations)
         {
             Image row = Theme.Panel(content.Node, Width - 100, 96, Theme.CardStyle);

@@ -172,7 +172,7 @@ public sealed class TechSelectPanel : Component
         choiceType = ChallengeChoiceType.Trap;
         m_Tech = null;
         selectNameTxt.Text = GameMultiLang.Text(attribute.Name);
-        desTxt.Text = GameMultiLang.Text(attribute.Name + "INFO");
+        desTxt.Text = Enemies.KindTexts.Trap(attribute.Name);
         techIcon.Picture = attribute.Icon;
         Plain();
         Pop();

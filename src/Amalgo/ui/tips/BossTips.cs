@@ -37,6 +37,6 @@ public sealed class BossTips : TileTips
     public void ReadSequenceInfo(EnemyAttribute boss, int comingWave)
     {
         bossGrid.SetEnemyInfo(boss);
-        ComingTxt.Text = GameMultiLang.Text("BOSSCOMING") + Num.Show(comingWave) + GameMultiLang.Text("WAVE");
+        ComingTxt.Text = GameMultiLang.Text("BOSSCOMING") + Num.Waves(comingWave);
     }
 }

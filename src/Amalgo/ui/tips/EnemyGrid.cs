@@ -1,4 +1,5 @@
 using Amalgo.Data;
+using Amalgo.Enemies;
 
 namespace Amalgo.UI;
 
@@ -71,7 +72,7 @@ public sealed class EnemyGrid : Component
     {
         enemyIcon.Picture = attribute.Icon;
         enemyName.Text = GameMultiLang.Text(attribute.Name);
-        enemyDes.Text = GameMultiLang.Text(attribute.Name + "INFO");
+        enemyDes.Text = KindTexts.Enemy(attribute.Name);
         attBars[0].SetAtt(attribute.HealthAtt);
         attBars[1].SetAtt(attribute.SpeedAtt);
         attBars[2].SetAtt(attribute.AmountAtt);

@@ -112,6 +112,6 @@ public sealed class TrapTips : TileTips
     {
         Icon.Picture = att.Icon;
         Name.Text = GameMultiLang.Text(att.Name);
-        Description.Text = GameMultiLang.Text(att.Name + "INFO");
+        Description.Text = KindTexts.Trap(att.Name);
     }
 }

@@ -65,7 +65,7 @@ public sealed class AchievementGrid : Component
         achIcon.Color = achievement.IsGet ? Unlocked : Locked;
         achNameTxt.Text = achievement.IsGet ? GameMultiLang.Text(achievement.AchKey) : "???";
         achNameTxt.Color = achievement.IsGet ? Theme.Heading : Theme.Quiet;
-        achDesTxt.Text = GameMultiLang.Text(achievement.AchKey + "INFO");
+        achDesTxt.Text = achievement.Description;
         Face.Panel = achievement.IsGet ? Theme.CardStyle with { Edge = Theme.Brass } : Theme.CardStyle;
     }
 }

@@ -9,6 +9,9 @@ public abstract class BuffPairSkill(ElementType pair, ElementType other, EnemyBu
     /// <summary>One request for every hit; only its stacks change.</summary>
     public BuffInfo buffInfo { get; private set; }
 
+    /// <summary>How long each stack lasts, in seconds.</summary>
+    public override string DisplayValue4 => Num(EnemyBuffFactory.GetBuff(buff)?.BasicDuration ?? 0);
+
     public override void Build()
     {
         base.Build();

@@ -5,7 +5,7 @@ namespace Amalgo.Turrets;
 /// <summary>+100% damage bonus while the last shot went to a target on the chosen side of five cells.</summary>
 public abstract class DistanceDamageSkill : GlobalSkill
 {
-    protected const float Distance = 5;
+    public const float Distance = 5;
 
     public override float KeyValue => 1;
 

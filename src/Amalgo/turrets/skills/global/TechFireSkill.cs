@@ -13,7 +13,8 @@ public sealed class TechFireSkill : GlobalSkill
 
     public override float KeyValue3 => 2;
 
-    const float Near = 3.5f;
+    /// <summary>Cells under which the abnormal form weakens a shot.</summary>
+    public const float Near = 3.5f;
 
     public bool detensified { get; private set; }
 

@@ -55,5 +55,10 @@ public sealed class ConstructorSkill() : ChargedShotSkill(AmalgoTurretName.Const
 /// <summary>The charged shot carries far stronger effects.</summary>
 public sealed class NuclearSkill() : ChargedShotSkill(AmalgoTurretName.Nuclear, 10, 2.5f)
 {
-    protected override void Strengthen(Bullet bullet) => bullet.bulletEffectIntensify += 1 + IntentValue;
+    /// <summary>The effect bonus of every charged shot, before the turret's own.</summary>
+    const float Base = 1;
+
+    public override string DisplayValue4 => Rate(Base);
+
+    protected override void Strengthen(Bullet bullet) => bullet.bulletEffectIntensify += Base + IntentValue;
 }

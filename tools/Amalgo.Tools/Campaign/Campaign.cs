@@ -289,6 +289,14 @@ public static class Campaign
         LevelManager lm = LevelManager.Required;
         run.Profile = SaveFiles.ForPlayer().LoadDataSave();
         run.PlayerLevel = lm.GameLevel;
+        for (int level = 0; level <= lm.GameLevel; level++)
+        {
+            foreach (ContentAttribute item in lm.GetLevelInfo(level).UnlockItems)
+            {
+                run.Earned.Add(item.Name);
+            }
+        }
+
         foreach (ContentAttribute content in lm.AllContent)
         {
             if (!content.isLock)

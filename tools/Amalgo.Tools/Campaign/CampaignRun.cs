@@ -36,6 +36,9 @@ public sealed class CampaignRun
     /// <summary>The contents that the player level has unlocked, as the program read them at its last start.</summary>
     public List<string> Unlocked { get; } = [];
 
+    /// <summary>What the player level table grants at the levels up to the one reached.</summary>
+    public List<string> Earned { get; } = [];
+
     public bool EndlessOpen { get; set; }
 
     public bool ChallengeOpen { get; set; }

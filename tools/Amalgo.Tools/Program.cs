@@ -1,5 +1,6 @@
 using Amalgo.Tools.Balance;
 using Amalgo.Tools.Bench;
+using Amalgo.Tools.Campaign;
 using Amalgo.Tools.Monkey;
 using Amalgo.Tools.Play;
 using Amalgo.Tools.Sound;
@@ -16,11 +17,12 @@ return (args.Length > 0 ? args[0] : "") switch
     "challenges" => ChallengesVerb.Run(args[1..]),
     "bench" => BenchVerb.Run(args[1..], Console.Out),
     "monkey" => MonkeyVerb.Run(args[1..], Console.Out),
+    "campaign" => CampaignVerb.Run(args[1..], Console.Out),
     _ => Usage(),
 };
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: Amalgo.Tools VERB [ARGS...]  (verbs: check, play, balance, shots, sound, challenges, bench, monkey)");
+    Console.Error.WriteLine("usage: Amalgo.Tools VERB [ARGS...]  (verbs: check, play, balance, shots, sound, challenges, bench, monkey, campaign)");
     return 2;
 }

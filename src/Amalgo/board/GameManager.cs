@@ -311,6 +311,13 @@ public sealed partial class GameManager : MySingleton<GameManager>
 
     public void GameEnd(bool win)
     {
+        if (Game.Instance is { Tutorial: true })
+        {
+            // A lesson that ends in the middle of a step keeps none of its holds over the end screen's buttons.
+            Tutorial.GuideGirlSystem.Instance?.Release();
+            Tutorial.GuideGirlSystem.Instance?.Hide();
+        }
+
         m_GameEndUI?.Show();
         m_GameEndUI?.SetGameResult(win);
     }

@@ -22,6 +22,9 @@ public sealed record PlayOptions
     /// <summary>Run in the menu just before the battle starts, as the player's choices there would be.</summary>
     public Action? BeforeBattle { get; init; }
 
+    /// <summary>Starts the battle as a player would, through the menu; none starts the mode's level directly.</summary>
+    public Action<HeadlessHost>? Begin { get; init; }
+
     /// <summary>A bound on the whole run, so that no bot plays for ever.</summary>
     public int MaxFrames { get; init; } = 60 * 60 * 60;
 

@@ -65,7 +65,8 @@ public static class Playthrough
         }
     }
 
-    static PlayResult Play(PlayOptions o, HeadlessHost host, Hands hands, IBot bot, TextWriter progress)
+    /// <summary>One battle on a host that is already up, from its start to its end screen.</summary>
+    public static PlayResult Play(PlayOptions o, HeadlessHost host, Hands hands, IBot bot, TextWriter progress)
     {
         // The battle's draws start from the seed, whatever the menu did before it.
         Chance.SeedAll(o.Seed);
@@ -75,7 +76,15 @@ public static class Playthrough
             SetWeek(week);
         }
 
-        LevelManager.Required.StartNewGame(o.Mode);
+        if (o.Begin is { } begin)
+        {
+            begin(host);
+        }
+        else
+        {
+            LevelManager.Required.StartNewGame(o.Mode);
+        }
+
         if (!Until(host, () => hands.Phase == StateName.BuildingState, 600))
         {
             return Result(host, hands) with { Stuck = $"the battle of mode {o.Mode} did not begin" };

@@ -263,7 +263,16 @@ public sealed class World
         for (int i = 0; i < starts.Count; i++)
         {
             Component c = starts[i];
-            Guard(c, c.RunStart);
+
+            // Inline rather than through Guard: the method group would allocate a delegate at every first spawn.
+            try
+            {
+                c.RunStart();
+            }
+            catch (Exception e)
+            {
+                Report(e, c);
+            }
         }
 
         starts.Clear();

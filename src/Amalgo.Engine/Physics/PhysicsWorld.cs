@@ -295,6 +295,7 @@ public sealed class PhysicsWorld
         AddMissing(next, touching);
 
         (touching, next) = (next, touching);
+        KeepRoom();
 
         // A pair touches once its enter is told, so that a collider that goes during the reports leaves only those it met.
         for (int i = exits; i < reports.Count; i++)
@@ -317,6 +318,20 @@ public sealed class PhysicsWorld
             }
 
             Tell(a, b, i >= exits);
+        }
+    }
+
+    /// <summary>
+    /// Gives both pair tables room for twice the pairs touching now: a crowd that edges past its highest count would
+    /// otherwise rehash each table in turn in the middle of a battle, the largest allocation of a late tick.
+    /// </summary>
+    void KeepRoom()
+    {
+        int want = touching.Count * 2;
+        if (touching.EnsureCapacity(0) < want || next.EnsureCapacity(0) < want)
+        {
+            touching.EnsureCapacity(want);
+            next.EnsureCapacity(want);
         }
     }
 

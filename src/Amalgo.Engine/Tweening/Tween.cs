@@ -14,197 +14,72 @@ public enum LoopType
 
 /// <summary>
 /// A change of some value over time, tied to a node: it ends with its target (destroyed, deactivated or pooled).
-/// Built by the extension methods of <see cref="Tweens"/>.
+/// Built by the extension methods of <see cref="Tweens"/>. A handle to a pooled state: once the tween has ended and
+/// its state serves another, the handle reads as done and its calls do nothing, so a kept handle is always safe.
 /// </summary>
-public sealed class Tween
+public readonly struct Tween : IEquatable<Tween>
 {
-    readonly Action<float, int> apply;
-    float elapsed;
-    int loopsDone;
+    readonly TweenState? state;
+    readonly int version;
 
-    internal Tween(Node target, float duration, Action<float, int> apply)
+    internal Tween(TweenState state)
     {
-        Target = target;
-        Duration = MathF.Max(duration, 0);
-        this.apply = apply;
+        this.state = state;
+        version = state.Version;
     }
 
-    public Node Target { get; }
+    /// <summary>Ended, killed, or never started.</summary>
+    public bool IsDone => Live is not { IsDone: false };
 
-    public float Duration { get; }
+    TweenState? Live => state is { } s && s.Version == version ? s : null;
 
-    public Ease EaseKind { get; private set; } = Ease.OutQuad;
+    public static bool operator ==(Tween a, Tween b) => a.Equals(b);
 
-    public float Delay { get; private set; }
-
-    /// <summary>Loops to run; -1 for ever.</summary>
-    public int Loops { get; private set; } = 1;
-
-    public LoopType LoopKind { get; private set; }
-
-    public bool Unscaled { get; private set; }
-
-    public bool IsDone { get; private set; }
-
-    Action? completed;
+    public static bool operator !=(Tween a, Tween b) => !a.Equals(b);
 
     public Tween SetEase(Ease ease)
     {
-        EaseKind = ease;
+        Live?.EaseKind = ease;
         return this;
     }
 
     public Tween SetDelay(float seconds)
     {
-        Delay = seconds;
+        Live?.Delay = seconds;
         return this;
     }
 
     public Tween SetLoops(int loops, LoopType type = LoopType.Restart)
     {
-        Loops = loops;
-        LoopKind = type;
+        if (Live is { } s)
+        {
+            s.Loops = loops;
+            s.LoopKind = type;
+        }
+
         return this;
     }
 
     /// <summary>Runs in real time, so pausing or speeding the game does not change it (interface motion).</summary>
     public Tween SetUnscaled(bool value = true)
     {
-        Unscaled = value;
+        Live?.Unscaled = value;
         return this;
     }
 
+    /// <summary>An end action; per-tick callers pass a delegate they keep, as a method group makes a new one each time.</summary>
     public Tween OnComplete(Action action)
     {
-        completed += action;
+        Live?.Completed += action;
         return this;
     }
 
     /// <summary>Stops where it is; with <paramref name="complete"/>, jumps to the end and runs the end action.</summary>
-    public void Kill(bool complete = false)
-    {
-        if (IsDone)
-        {
-            return;
-        }
+    public void Kill(bool complete = false) => Live?.Kill(complete);
 
-        if (complete)
-        {
-            apply(Easing.Apply(EaseKind, LoopKind == LoopType.Yoyo && loopsDone % 2 == 1 ? 0 : 1), loopsDone);
-        }
+    public bool Equals(Tween other) => ReferenceEquals(state, other.state) && version == other.version;
 
-        IsDone = true;
-        if (complete)
-        {
-            completed?.Invoke();
-        }
-    }
+    public override bool Equals(object? obj) => obj is Tween other && Equals(other);
 
-    internal void Advance(float dt, float unscaledDt)
-    {
-        if (IsDone)
-        {
-            return;
-        }
-
-        if (!Node.Alive(Target) || !Target.ActiveInHierarchy)
-        {
-            IsDone = true;
-            return;
-        }
-
-        float step = Unscaled ? unscaledDt : dt;
-        if (Delay > 0)
-        {
-            Delay -= step;
-            if (Delay > 0)
-            {
-                return;
-            }
-
-            step = -Delay;
-            Delay = 0;
-        }
-
-        elapsed += step;
-        while (true)
-        {
-            float t = Duration <= 0 ? 1 : elapsed / Duration;
-            bool loopEnds = t >= 1;
-            float local = MathF.Min(t, 1);
-            if (LoopKind == LoopType.Yoyo && loopsDone % 2 == 1)
-            {
-                local = 1 - local;
-            }
-
-            apply(Easing.Apply(EaseKind, local), loopsDone);
-            if (!loopEnds)
-            {
-                return;
-            }
-
-            loopsDone++;
-            if (Loops >= 0 && loopsDone >= Loops)
-            {
-                IsDone = true;
-                completed?.Invoke();
-                return;
-            }
-
-            elapsed -= Duration;
-            if (Duration <= 0)
-            {
-                return;
-            }
-        }
-    }
-}
-
-/// <summary>Advances the running tweens once a tick, in the order they were started.</summary>
-public sealed class TweenRunner
-{
-    readonly List<Tween> running = [];
-
-    public int Count => running.Count;
-
-    public Tween Add(Tween tween)
-    {
-        running.Add(tween);
-        return tween;
-    }
-
-    internal void Tick(float dt, float unscaledDt)
-    {
-        // Tweens started by an end action begin on the next tick.
-        int n = running.Count;
-        for (int i = 0; i < n; i++)
-        {
-            Tween t = running[i];
-            try
-            {
-                t.Advance(dt, unscaledDt);
-            }
-            catch (Exception e)
-            {
-                t.Kill();
-                World.Report(e, null);
-            }
-        }
-
-        running.RemoveAll(static t => t.IsDone);
-    }
-
-    /// <summary>Kills every tween of a node (and, optionally, of its subtree).</summary>
-    public void KillOf(Node target)
-    {
-        foreach (Tween t in running)
-        {
-            if (t.Target == target)
-            {
-                t.Kill();
-            }
-        }
-    }
-
-    internal void KillOrphans() => running.RemoveAll(static t => !Node.Alive(t.Target));
+    public override int GetHashCode() => HashCode.Combine(state, version);
 }

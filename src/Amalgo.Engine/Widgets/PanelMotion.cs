@@ -80,7 +80,7 @@ public sealed class PanelMotion : Component
     void Run(CanvasGroup group, float a0, float a1, Vector3 p0, Vector3 p1, Ease ease, Action done)
     {
         running?.Kill();
-        Tween tween = null!;
+        Tween tween = default;
         tween = Tweens.Custom(Node, Duration, (t, _) =>
             {
                 group.Alpha = a0 + ((a1 - a0) * t);

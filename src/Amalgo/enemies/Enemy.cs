@@ -24,6 +24,10 @@ public abstract class Enemy : PathFollower, IDamage
     protected int affectHealerCount;
     Node? gfx;
     Tween? pose;
+
+    // Made once: a method group passed at every exit would make a new delegate each time.
+    Action? exited;
+
     float waddle;
     float waddleShimmer;
 
@@ -318,8 +322,7 @@ public abstract class Enemy : PathFollower, IDamage
             gfx.LocalAngle = 0;
             sprite.Color = Color.White.WithAlpha(0);
             DamageStrategy.GFXFade(true);
-            Node g = gfx;
-            pose = Tweens.Custom(g, EnterTime, (t, _) => g.LocalScale = new Vector3(0.6f + (0.4f * t), 0.6f + (0.4f * t), 1)).SetEase(Ease.OutBack);
+            pose = Tweens.Custom(gfx, EnterTime, gfx, static (g, t, _) => g.LocalScale = new Vector3(0.6f + (0.4f * t), 0.6f + (0.4f * t), 1)).SetEase(Ease.OutBack);
         }
     }
 
@@ -331,7 +334,8 @@ public abstract class Enemy : PathFollower, IDamage
         pose?.Kill();
         if (model is { } m)
         {
-            pose = Tweens.Custom(m, ExitTime, (t, _) => m.LocalScale = new Vector3(1 - (0.6f * t), 1 - (0.6f * t), 1)).OnComplete(EnemyExit);
+            pose = Tweens.Custom(m, ExitTime, m, static (n, t, _) => n.LocalScale = new Vector3(1 - (0.6f * t), 1 - (0.6f * t), 1))
+                .OnComplete(exited ??= EnemyExit);
         }
         else
         {

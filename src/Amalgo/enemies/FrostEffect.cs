@@ -7,6 +7,11 @@ public sealed class FrostEffect : ReusableObject
 {
     SpriteRenderer? shell;
     Tween? look;
+    Vector3 thawFrom;
+    Color thawColor;
+
+    // Made once: the thaw of every shell would otherwise make a new delegate.
+    Action? reclaim;
 
     public static Template<FrostEffect> Template { get; } = new("FrostEffect", Build);
 
@@ -51,13 +56,15 @@ public sealed class FrostEffect : ReusableObject
 
         Frost = false;
         look?.Kill();
-        Vector3 from = Node.LocalScale;
-        Color c = s.Color;
-        look = Tweens.Custom(Node, 0.3f, (t, _) =>
-        {
-            Node.LocalScale = from * (1 + (0.3f * t));
-            s.Color = c.WithAlpha(c.A * (1 - t));
-        }).OnComplete(ReclaimFrost);
+        thawFrom = Node.LocalScale;
+        thawColor = s.Color;
+        look = Tweens.Custom(Node, 0.3f, this, static (f, t, _) => f.Thaw(t)).OnComplete(reclaim ??= ReclaimFrost);
+    }
+
+    void Thaw(float t)
+    {
+        Node.LocalScale = thawFrom * (1 + (0.3f * t));
+        shell!.Color = thawColor.WithAlpha(thawColor.A * (1 - t));
     }
 
     public void ReclaimFrost()

@@ -21,7 +21,10 @@ public sealed class Sound : MySingleton<Sound>
     string? bgClip;
     float bgVolume = 1;
     Routine? fade;
-    Routine? gate;
+
+    // The effect gate counts down here rather than in a routine, which a late battle would make every few ticks.
+    float gateLeft;
+    long gateClosedAt = -1;
 
     public Dictionary<string, string> BGmusic { get; } = [];
 
@@ -82,7 +85,6 @@ public sealed class Sound : MySingleton<Sound>
         }
 
         StopRoutine(fade);
-        StopRoutine(gate);
         fade = StartRoutine(Fade(name));
         canPlay = true;
     }
@@ -129,13 +131,25 @@ public sealed class Sound : MySingleton<Sound>
 
         canPlay = false;
         App.Audio.Play(name, AudioBus.Effects, EffectVolume, false);
-        gate = StartRoutine(Reopen());
+        gateLeft = EffectGap;
+        gateClosedAt = Time.TickCount;
     }
 
-    IEnumerator Reopen()
+    /// <summary>The gate reopens after its gap of game time, counted from the tick after it closed.</summary>
+    protected override void LateUpdate()
     {
-        yield return Wait.Seconds(EffectGap);
-        canPlay = true;
+        if (canPlay || gateClosedAt == Time.TickCount)
+        {
+            return;
+        }
+
+        gateLeft -= Time.DeltaTime;
+
+        // Sixty ticks of 1/60 s add up to a hair over or under a second in floats; either is the gap.
+        if (gateLeft <= 1e-5f)
+        {
+            canPlay = true;
+        }
     }
 
     /// <summary>A given clip at half volume, past the gate (the button click).</summary>

@@ -49,6 +49,30 @@ public class TweenTests
     }
 
     [Fact]
+    public void A_kept_handle_of_an_ended_tween_leaves_the_tween_that_reuses_its_place_alone()
+    {
+        using var host = new HeadlessHost();
+        Node shell = host.World.Create("shell");
+        Tween old = shell.ScaleTo(2, 0.1f);
+        host.Frames(10);
+        Assert.True(old.IsDone);
+
+        // Its pooled state now serves the next tween, an owner's own without a closure.
+        Node enemy = host.World.Create("enemy");
+        Tween next = Tweens.Custom(enemy, 0.5f, enemy, static (n, t, _) => n.LocalPosition = new Vector3(4 * t, 0, 0)).SetEase(Ease.Linear);
+        old.Kill(true);
+        old.SetLoops(-1);
+        host.Frames(6);
+        Assert.False(next.IsDone);
+        Assert.NotEqual(old, next);
+        Assert.InRange(enemy.LocalPosition.X, 0.1f, 1f);
+
+        host.Frames(30);
+        Assert.Equal(new Vector3(4, 0, 0), enemy.LocalPosition);
+        Assert.True(next.IsDone);
+    }
+
+    [Fact]
     public void While_the_game_is_paused_interface_tweens_run_and_board_tweens_hold()
     {
         using var host = new HeadlessHost();

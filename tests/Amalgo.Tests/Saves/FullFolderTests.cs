@@ -35,6 +35,19 @@ public sealed class FullFolderTests
     }
 
     [Fact]
+    public void A_menu_that_cannot_save_the_profile_comes_up_and_says_so()
+    {
+        using GameRun run = GameRun.Start(
+            beforeBoot: () => Directory.CreateDirectory(Path.Combine(App.DataFolder, SaveFiles.DataSaveFile + ".tmp")),
+            expectErrors: ["Could not write", "玩家数据存档失败"]);
+        Amalgo.UI.Menu.MenuMessage message = Amalgo.UI.Menu.MenuManager.Required.m_MenuMessage;
+        run.Host.Seconds(0.5f);
+
+        Assert.True(message.IsVisible());
+        Assert.Equal(GameRun.Text(SaveFiles.SaveFailedKey), message.messageTxt.Text);
+    }
+
+    [Fact]
     public void Settings_that_cannot_be_written_hold_for_the_run_and_each_says_it_will_not_last()
     {
         string folder = Path.Combine(Path.GetTempPath(), "amalgo-prefs-" + Guid.NewGuid().ToString("N"));

@@ -1,71 +1,61 @@
 using System.Diagnostics;
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
-using SDL;
-using static SDL.SDL3;
 
 namespace Amalgo.Desktop.Audio;
 
 /// <summary>
-/// Plays the clips of <c>content/sound</c> on the default device through an SDL audio stream that pulls from the
-/// <see cref="Mixer"/>. Without a device it plays on in silence: voices still start, end and report as if heard.
+/// Plays the clips of <c>content/sound</c> through the <see cref="Mixer"/> on the default device. Without a device,
+/// or once it is lost, it plays on in silence: voices still start, end and report as if heard, one line tells the
+/// log, and every few seconds it looks for a device again.
 /// </summary>
-public sealed unsafe class SdlAudio : IAudioOut, IDisposable
+public sealed class SdlAudio : IAudioOut, IDisposable
 {
     const int DefaultRate = 48000;
 
+    /// <summary>How often a missing device is looked for again.</summary>
+    public static readonly TimeSpan RetryEvery = TimeSpan.FromSeconds(5);
+
     readonly ClipBank bank;
     readonly Mixer mixer;
-    readonly SDL_AudioStream* stream;
-    readonly Stopwatch clock = new();
-    GCHandle self;
-    float[] buffer = new float[8192];
+    readonly IAudioDevice device;
+    readonly Action<string> log;
+    readonly Func<TimeSpan> now;
+    TimeSpan silentSince;
+    TimeSpan nextTry;
     long skipped;
-    bool initialised;
     bool disposed;
 
     /// <param name="contentFolder">The folder whose <c>sound</c> holds the clips.</param>
-    /// <param name="log">Where the one line about a missing device goes; standard error by default.</param>
-    public SdlAudio(string contentFolder, Action<string>? log = null)
+    /// <param name="log">Where the lines about the device go; standard error by default.</param>
+    /// <param name="device">The playback device; SDL's default device unless a test stands in for it.</param>
+    /// <param name="clock">Real time, which a missing device's silence follows; a stopwatch by default.</param>
+    public SdlAudio(string contentFolder, Action<string>? log = null, IAudioDevice? device = null, Func<TimeSpan>? clock = null)
     {
-        log ??= Console.Error.WriteLine;
-        int rate = DefaultRate;
-        initialised = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
-        if (initialised)
+        this.log = log ?? Console.Error.WriteLine;
+        this.device = device ?? new SdlAudioDevice();
+        if (clock is null)
         {
-            SDL_AudioSpec device;
-            int frames;
-            if (SDL_GetAudioDeviceFormat(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &device, &frames) && device.freq > 0)
-            {
-                // Mix at the device's own rate so that SDL has nothing to convert on the audio thread.
-                rate = device.freq;
-            }
-            var spec = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 2, freq = rate };
-            self = GCHandle.Alloc(this);
-            stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, &Feed, GCHandle.ToIntPtr(self));
+            var watch = Stopwatch.StartNew();
+            clock = () => watch.Elapsed;
         }
+
+        now = clock;
+
+        // Mix at the device's own rate so that SDL has nothing to convert on the audio thread.
+        int rate = this.device.NativeRate() is > 0 and int native ? native : DefaultRate;
         bank = new ClipBank(contentFolder, rate);
         mixer = new Mixer(rate);
-        if (stream == null)
+        if (this.device.Open(rate, mixer.Mix, out string reason))
         {
-            log($"audio: no playback device ({SDL_GetError()}); playing on in silence");
-            if (self.IsAllocated)
-            {
-                self.Free();
-            }
-            if (initialised)
-            {
-                SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
-                initialised = false;
-            }
-            clock.Start();
+            HasDevice = true;
             return;
         }
-        SDL_ResumeAudioStreamDevice(stream);
+
+        this.log($"audio: no playback device ({reason}); playing on in silence");
+        GoSilent();
     }
 
     /// <summary>Whether a device is open; false means every call is answered in silence.</summary>
-    public bool HasDevice => stream != null;
+    public bool HasDevice { get; private set; }
 
     /// <summary>The rate the mix runs at: the device's.</summary>
     public int Rate => mixer.Rate;
@@ -77,7 +67,9 @@ public sealed unsafe class SdlAudio : IAudioOut, IDisposable
     public int Play(string clip, AudioBus bus, float volume, bool loop)
     {
         CatchUp();
-        var found = bank.Get(clip, decode: HasDevice && !disposed);
+
+        // Decoded even in silence, so that a voice sounds the moment a device comes back.
+        Clip? found = bank.Get(clip, decode: !disposed);
         return found == null ? 0 : mixer.Play(found, bus, volume, loop);
     }
 
@@ -97,51 +89,49 @@ public sealed unsafe class SdlAudio : IAudioOut, IDisposable
 
     public void SetBusVolume(AudioBus bus, float volume) => mixer.SetBusVolume(bus, volume);
 
-    /// <summary>Without a device, the time that has passed stands in for the mixing that did not happen.</summary>
+    /// <summary>Notices a lost device, lets silence stand in for the mixing that did not happen, and looks again.</summary>
     void CatchUp()
     {
+        if (disposed)
+        {
+            return;
+        }
+
         if (HasDevice)
         {
-            return;
+            if (!device.Lost)
+            {
+                return;
+            }
+
+            device.Close();
+            log("audio: the playback device was lost; playing on in silence");
+            GoSilent();
         }
-        long due = (long)(clock.Elapsed.TotalSeconds * mixer.Rate);
+
+        TimeSpan at = now();
+        long due = (long)((at - silentSince).TotalSeconds * mixer.Rate);
         mixer.Skip(due - skipped);
         skipped = due;
-    }
-
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static void Feed(IntPtr user, SDL_AudioStream* stream, int additional, int total)
-    {
-        try
-        {
-            if (GCHandle.FromIntPtr(user).Target is SdlAudio audio)
-            {
-                audio.Fill(stream, additional);
-            }
-        }
-        catch (Exception)
-        {
-            // Nothing may cross back into SDL's thread; a missed block is a moment of silence.
-        }
-    }
-
-    void Fill(SDL_AudioStream* target, int bytes)
-    {
-        int frames = (bytes + 7) / 8;
-        if (frames <= 0)
+        if (at < nextTry)
         {
             return;
         }
-        if (buffer.Length < frames * 2)
+
+        nextTry = at + RetryEvery;
+        if (device.Open(mixer.Rate, mixer.Mix, out _))
         {
-            buffer = new float[frames * 2];
+            HasDevice = true;
+            log("audio: a playback device is back; sound plays again");
         }
-        var block = buffer.AsSpan(0, frames * 2);
-        mixer.Mix(block);
-        fixed (float* p = block)
-        {
-            SDL_PutAudioStreamData(target, (IntPtr)p, frames * 8);
-        }
+    }
+
+    void GoSilent()
+    {
+        HasDevice = false;
+        silentSince = now();
+        nextTry = silentSince + RetryEvery;
+        skipped = 0;
     }
 
     public void Dispose()
@@ -150,17 +140,8 @@ public sealed unsafe class SdlAudio : IAudioOut, IDisposable
         {
             return;
         }
+
         disposed = true;
-        if (stream != null)
-        {
-            // Destroying the stream waits for a callback in progress, so the handle is safe to free after it.
-            SDL_DestroyAudioStream(stream);
-            self.Free();
-        }
-        if (initialised)
-        {
-            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
-            initialised = false;
-        }
+        device.Dispose();
     }
 }

@@ -42,7 +42,7 @@ public sealed class GameMultiLang : Component
     public static void SetLanguage(string lang)
     {
         App.Prefs.SetString("_language", lang);
-        App.Prefs.Save();
+        Preferences.Save();
     }
 
     public void LoadLanguage()
@@ -61,7 +61,7 @@ public sealed class GameMultiLang : Component
             App.Prefs.SetInt("_language_index", 1);
         }
 
-        App.Prefs.Save();
+        Preferences.Save();
         LoadLanguageData();
     }
 

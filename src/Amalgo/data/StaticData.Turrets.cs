@@ -8,13 +8,17 @@ namespace Amalgo.Data;
 /// <summary>The shared routines of turrets and their hits: elements, frost visuals, freezing turrets, damage numbers.</summary>
 public sealed partial class StaticData
 {
+    const string FrostSound = "Sound_EnemyExplosionFrost";
+
     /// <summary>One shared display record per element.</summary>
     public static IReadOnlyDictionary<ElementType, Element> ElementDIC => Element.All;
 
     /// <summary>A frost shell at a place.</summary>
     public static FrostEffect FrostEffect(Vector2 pos)
     {
-        FrostEffect effect = ObjectPool.Required.Spawn(Enemies.FrostEffect.Template);
+        FrostEffect effect = FrostEffect(new Vector3(pos, 0));
+
+        // In front of the turret that it covers.
         effect.Node.Position = new Vector3(pos, -0.3f);
         return effect;
     }
@@ -37,7 +41,7 @@ public sealed partial class StaticData
             }
         }
 
-        Sound.Instance?.PlayEffect("Sound_EnemyExplosionFrost");
+        Sound.Instance?.PlayEffect(FrostSound);
     }
 
     /// <summary>A floating damage number, only while damage numbers are switched on.</summary>

@@ -134,7 +134,7 @@ public sealed partial class StaticData : MySingleton<StaticData>
         {
             showDamage = value;
             App.Prefs.SetInt("UI_ShowDamage", value ? 0 : 1);
-            App.Prefs.Save();
+            Preferences.Save();
         }
     }
 
@@ -146,7 +146,7 @@ public sealed partial class StaticData : MySingleton<StaticData>
         {
             showIntensify = value;
             App.Prefs.SetInt("UI_ShowIntensify", value ? 0 : 1);
-            App.Prefs.Save();
+            Preferences.Save();
             GameEvents.Instance?.ShowDamageIntensify(value);
         }
     }
@@ -188,8 +188,9 @@ public sealed partial class StaticData : MySingleton<StaticData>
     /// <summary>Anchor points of the tips panels, in screen pixels; again after the resolution changes.</summary>
     public static void SetTipsPos()
     {
-        int w = App.Display.Width;
-        int h = App.Display.Height;
+        // A minimised window may report no size: one pixel keeps the anchors finite.
+        int w = Math.Max(App.Display.Width, 1);
+        int h = Math.Max(App.Display.Height, 1);
         ScreenWH = w / (float)h;
         ScreenPercent = w / (float)h / 2.16f;
         MidUpPos = new Vector2(w / 2, h - 100);

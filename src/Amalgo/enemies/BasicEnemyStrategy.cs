@@ -105,7 +105,7 @@ public class BasicEnemyStrategy(Enemy enemy) : DamageStrategy(enemy)
 
     public virtual void FrostEnemy(float time)
     {
-        FrostEffect frost = FrostEffect.Spawn(ModelTrans?.Position ?? enemy.Node.Position);
+        FrostEffect frost = StaticData.FrostEffect(ModelTrans?.Position ?? enemy.Node.Position);
         frost.Node.LocalScale = new Vector3(0.85f, 0.85f, 1);
         FrostTime += time;
         m_FrostEffect = frost;

@@ -53,8 +53,8 @@ public sealed class BattleState(SceneStateController controller) : ISceneState(c
         running = false;
         Enemies.EnemyBuffFactory.Release();
         Turrets.TurretSkillFactory.Release();
-        UI.TipsManager.Instance?.HideTips();
         Tutorial.GuideGirlSystem.Instance?.Release();
         Tutorial.GuideGirlSystem.Instance?.Hide();
+        UI.TipsManager.Instance?.HideTips();
     }
 }

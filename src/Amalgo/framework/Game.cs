@@ -48,9 +48,10 @@ public sealed class Game : MySingleton<Game>
         StaticData.Required.Initialize();
         Turrets.TurretSkillFactory.Initialize();
         Enemies.EnemyBuffFactory.Initialize();
+        Turrets.TurretBuffFactory.Initialize();
         Progress.TechnologyFactory.Initialize();
-        Log.Info("Amalgo " + BuildInfo.Current.Version + " started");
         Progress.RuleFactory.Initialize();
+        Log.Info("Amalgo " + BuildInfo.Current.Version + " started");
         TaptapManager.Instance?.Initialized();
     }
 

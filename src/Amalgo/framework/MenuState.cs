@@ -40,14 +40,18 @@ public sealed class MenuState(SceneStateController controller) : ISceneState(con
             game.Tutorial = false;
         }
 
+        TechnologyFactory.ResetAllTech();
         StaticData.LockKeyboard = false;
         GameParam.ResetGameParam();
         RuleFactory.Release();
-        TechnologyFactory.ResetAllTech();
         MenuManager.Instance?.Initinal();
     }
 
     public override void StateUpdate() => MenuManager.Instance?.GameUpdate();
 
-    public override void StateEnd() => MenuManager.Instance?.Release();
+    public override void StateEnd()
+    {
+        MenuManager.Instance?.Release();
+        UI.TipsManager.Instance?.HideTips();
+    }
 }

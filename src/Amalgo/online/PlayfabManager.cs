@@ -150,7 +150,7 @@ public sealed class PlayfabManager : MySingleton<PlayfabManager>
         {
             App.Prefs.SetInt(versionKey, online);
             App.Prefs.SetInt(statistic, 0);
-            App.Prefs.Save();
+            Preferences.Save();
         }
         else if (App.Prefs.GetInt(statistic) is > 0 and int best && token is { } t)
         {
@@ -171,7 +171,7 @@ public sealed class PlayfabManager : MySingleton<PlayfabManager>
         if (value > App.Prefs.GetInt(key))
         {
             App.Prefs.SetInt(key, value);
-            App.Prefs.Save();
+            Preferences.Save();
         }
     }
 }

@@ -103,6 +103,8 @@ public sealed partial class TaptapManager
         string path = Profile.SaveDataFilePath;
         if (!SafeFile.WriteAllBytes(path, file))
         {
+            // The cloud copy stays where it was, and the next login offers it again.
+            MessageLine.Show(GameMultiLang.GetTraduction(SaveFiles.SaveFailedKey));
             throw new IOException("could not write " + path);
         }
 

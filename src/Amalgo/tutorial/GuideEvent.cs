@@ -283,7 +283,13 @@ public sealed class SetTriggerOnce : GuideEvent
 
     public int Value { get; init; }
 
-    public override void Trigger() => App.Prefs.SetInt(TriggerKey, Value);
+    public override void Trigger()
+    {
+        App.Prefs.SetInt(TriggerKey, Value);
+
+        // Written at once: nothing else may save the store before the program ends.
+        Preferences.Save();
+    }
 }
 
 public sealed class GainPerfectElement : GuideEvent

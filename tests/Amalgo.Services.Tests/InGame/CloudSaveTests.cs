@@ -86,6 +86,25 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     [Fact]
+    public async Task A_cloud_save_that_cannot_be_written_here_keeps_the_local_profile_and_says_so()
+    {
+        new SaveFiles(folder, OnlineGame.PassPhrase).SaveData(new DataSave { TotalExp = 1200, LifeTotalCoin = 12 });
+        Cloud(1200, 15);
+        using OnlineGame game = Start();
+        game.Host.ExpectError("Could not write");
+        var shown = new List<string>();
+        MessageLine.Shown += shown.Add;
+
+        // A folder in the way of the new file fails the write as a full or read-only disk does.
+        Directory.CreateDirectory(game.ProfilePath + ".tmp");
+        await Assert.ThrowsAsync<IOException>(() => game.Online.DownloadFileAsync(game.Online.SaveAddress(CloudSaves[0].Id)));
+
+        Assert.Equal([GameTexts.Text(SaveFiles.SaveFailedKey)], shown);
+        Assert.Equal(12, game.ReadProfile().LifeTotalCoin);
+        Assert.Single(CloudSaves);
+    }
+
+    [Fact]
     public void An_upload_stores_before_it_deletes_so_a_failure_between_keeps_a_cloud_save()
     {
         new SaveFiles(folder, OnlineGame.PassPhrase).SaveData(new DataSave { TotalExp = 1500 });

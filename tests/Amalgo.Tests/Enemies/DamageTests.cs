@@ -94,6 +94,7 @@ public class DamageTests
 
         s.ApplyFrost(s.MaxFrost * 0.5f);
         Assert.True(s.IsFrost);
+        Assert.Equal(1, run.Audio.CountOf("Sound_EnemyExplosionFrost"));
         Assert.Equal(3, s.FrostTime, 4);
         Assert.Equal(6, s.UnfrostableTime, 4);
         Assert.Equal(0, e.HealthBar.FrostAmount);

@@ -33,4 +33,55 @@ public sealed class FullFolderTests
         UntilWaveEnds(run, Kill);
         Assert.True(File.Exists(save));
     }
+
+    [Fact]
+    public void A_menu_that_cannot_save_the_profile_comes_up_and_says_so()
+    {
+        using GameRun run = GameRun.Start(
+            beforeBoot: () => Directory.CreateDirectory(Path.Combine(App.DataFolder, SaveFiles.DataSaveFile + ".tmp")),
+            expectErrors: ["Could not write", "玩家数据存档失败"]);
+        Amalgo.UI.Menu.MenuMessage message = Amalgo.UI.Menu.MenuManager.Required.m_MenuMessage;
+        run.Host.Seconds(0.5f);
+
+        Assert.True(message.IsVisible());
+        Assert.Equal(GameRun.Text(SaveFiles.SaveFailedKey), message.messageTxt.Text);
+    }
+
+    [Fact]
+    public void Settings_that_cannot_be_written_hold_for_the_run_and_each_says_it_will_not_last()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "amalgo-prefs-" + Guid.NewGuid().ToString("N"));
+        string path = Path.Combine(folder, "prefs.json");
+        using GameRun run = GameRun.Start(prefs: new FilePrefs(path));
+        run.Host.ExpectError("Could not write");
+        var shown = new List<string>();
+        MessageLine.Shown += shown.Add;
+        Directory.CreateDirectory(path + ".tmp");
+        try
+        {
+            var saves = new (string What, Action Change)[]
+            {
+                ("damage numbers", () => StaticData.ShowDamage = false),
+                ("language", () => GameMultiLang.SetLanguage("ch")),
+                ("a lesson step seen", () => new Amalgo.Tutorial.SetTriggerOnce { TriggerKey = "GUIDE_TEST", Value = 1 }.Trigger()),
+            };
+            foreach ((string what, Action change) in saves)
+            {
+                shown.Clear();
+                change();
+                Assert.True(shown.Contains(GameRun.Text(SaveFiles.SaveFailedKey)), what);
+            }
+
+            Assert.False(StaticData.ShowDamage);
+
+            Directory.Delete(path + ".tmp");
+            StaticData.ShowIntensify = true;
+            var stored = new FilePrefs(path);
+            Assert.Equal((1, 1, 0), (stored.GetInt("UI_ShowDamage"), stored.GetInt("GUIDE_TEST"), stored.GetInt("UI_ShowIntensify", 1)));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
 }

@@ -104,6 +104,92 @@ public sealed class AudioOutTests : IDisposable
         Assert.True(audio.IsPlaying(music));
     }
 
+    /// <summary>A device that the test plugs in and pulls out.</summary>
+    sealed class FakeDevice : IAudioDevice
+    {
+        AudioFill? fill;
+
+        public bool Present { get; set; }
+
+        public int Opens { get; private set; }
+
+        public bool Lost { get; set; }
+
+        public int NativeRate() => 0;
+
+        public bool Open(int rate, AudioFill fill, out string reason)
+        {
+            Opens++;
+            reason = Present ? "" : "unplugged";
+            this.fill = Present ? fill : null;
+            Lost = false;
+            return Present;
+        }
+
+        /// <summary>The device asks for a block, as its own thread would.</summary>
+        public float[] Pull(int frames)
+        {
+            var block = new float[frames * 2];
+            fill?.Invoke(block);
+            return block;
+        }
+
+        public void Close() => fill = null;
+
+        public void Dispose() => Close();
+    }
+
+    [Fact]
+    public void A_device_that_is_missing_or_lost_leaves_the_game_in_silence_with_one_line_and_comes_back_when_it_can()
+    {
+        var device = new FakeDevice();
+        var lines = new List<string>();
+        TimeSpan clock = TimeSpan.Zero;
+        using var audio = new SdlAudio(Repository.Content, lines.Add, device, () => clock);
+        Assert.False(audio.HasDevice);
+
+        // In silence a clip's length still passes, and retries within the wait cost nothing and say nothing.
+        int shot = audio.Play(Clip, AudioBus.Effects, 1, loop: false);
+        int music = audio.Play(Clip, AudioBus.Music, 1, loop: true);
+        clock += TimeSpan.FromSeconds(1);
+        Assert.False(audio.IsPlaying(shot));
+        Assert.Equal(1, device.Opens);
+
+        // Plugged in: found at the next look, and the music that went on in silence is heard.
+        device.Present = true;
+        clock += SdlAudio.RetryEvery;
+        Assert.True(audio.IsPlaying(music));
+        Assert.True(audio.HasDevice);
+        SpinUntil(() => device.Pull(256).Any(x => x != 0), TimeSpan.FromSeconds(5));
+        Assert.Contains(device.Pull(256), x => x != 0);
+
+        // Pulled out while playing: silence again; looking for it over and over logs nothing more.
+        device.Present = false;
+        device.Lost = true;
+        Assert.True(audio.IsPlaying(music));
+        Assert.False(audio.HasDevice);
+        for (int i = 0; i < 3; i++)
+        {
+            clock += SdlAudio.RetryEvery;
+            Assert.True(audio.IsPlaying(music));
+        }
+
+        Assert.False(audio.HasDevice);
+        device.Present = true;
+        clock += SdlAudio.RetryEvery;
+        audio.Stop(music);
+        Assert.True(audio.HasDevice);
+        Assert.Equal(6, device.Opens);
+        Assert.Equal(
+            [
+                "audio: no playback device (unplugged); playing on in silence",
+                "audio: a playback device is back; sound plays again",
+                "audio: the playback device was lost; playing on in silence",
+                "audio: a playback device is back; sound plays again",
+            ],
+            lines);
+    }
+
     static void SpinUntil(Func<bool> done, TimeSpan limit)
     {
         var until = System.Diagnostics.Stopwatch.StartNew();

@@ -30,9 +30,14 @@ public sealed class GameRun : IDisposable
 
     /// <summary>Boots the game into its first scene and runs one frame, so every manager has started.</summary>
     public static GameRun Start(int firstScene = Game.MenuScene, IPrefs? prefs = null, int width = 1920, int height = 1080,
-        Action? beforeBoot = null)
+        Action? beforeBoot = null, params string[] expectErrors)
     {
         var host = new HeadlessHost(width, height);
+        foreach (string fragment in expectErrors)
+        {
+            host.ExpectError(fragment);
+        }
+
         string data = Path.Combine(Path.GetTempPath(), "amalgo-test-" + Guid.NewGuid().ToString("N"));
         var run = new GameRun(host, data);
         App.ContentFolder = ContentFolder;

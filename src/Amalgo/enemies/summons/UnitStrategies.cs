@@ -1,3 +1,4 @@
+using Amalgo.Data;
 using Amalgo.Framework;
 
 namespace Amalgo.Enemies;
@@ -95,7 +96,7 @@ public sealed class WeaponStrategy : DamageStrategy
             {
                 currentFrost = 0;
                 float time = GameRes.EnemyFrostTime * (FrostIntensify + 1 - GameRes.EnemyFrostResist);
-                FrostEffect shell = FrostEffect.Spawn(Weapon.Node.Position);
+                FrostEffect shell = StaticData.FrostEffect(Weapon.Node.Position);
                 shell.Node.LocalScale = new Vector3(0.6f, 0.6f, 1);
                 FrostTime += time;
                 frostEffect = shell;

@@ -29,7 +29,12 @@ public sealed class MenuMessage : IUserInterface
     public override void Initialize()
     {
         base.Initialize();
-        Hide();
+
+        // What the menu's own start reported (a profile that could not be saved) stays for its three seconds.
+        if (running is null)
+        {
+            Hide();
+        }
     }
 
     protected override void OnDestroy()

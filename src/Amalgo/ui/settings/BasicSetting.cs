@@ -60,7 +60,7 @@ public sealed class BasicSetting : Component
         (int w, int h) = resolutions[index];
         App.Display.SetResolution(w, h);
         App.Prefs.SetInt(ResolutionKey, index);
-        App.Prefs.Save();
+        Amalgo.Data.Preferences.Save();
     }
 
     public void SaveSetting()
@@ -68,7 +68,7 @@ public sealed class BasicSetting : Component
         StaticDataTips();
         App.Prefs.SetFloat(MusicKey, musicSlider.Value);
         App.Prefs.SetFloat(EffectKey, effectSlider.Value);
-        App.Prefs.Save();
+        Amalgo.Data.Preferences.Save();
     }
 
     /// <summary>The stored resolution takes effect at start-up; an index beyond the list is limited to it.</summary>

@@ -31,5 +31,6 @@ public sealed class LangDropDown : Component
         Log.Info("language changed to " + myLangs[index]);
         Game.Instance?.ReloadScene();
         GameMultiLang.Instance?.LoadLanguage();
+        TipsManager.Instance?.UpdateTranslators();
     }
 }

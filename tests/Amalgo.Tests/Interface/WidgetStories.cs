@@ -64,4 +64,25 @@ public class WidgetStories
         Assert.False(open.m_Toggle.IsOn);
         Assert.False(Hand.Tips.m_TrapTips.IsOpen);
     }
+    [Fact]
+    public void A_level_reward_shows_at_most_three_turrets_or_traps_and_a_later_one_replaces_it()
+    {
+        using GameRun run = GameRun.InBattle(mode: 3);
+        BonusTips tips = Hand.Tips.m_BonusTips;
+        ContentAttribute[] five =
+        [
+            new EnemyAttribute { Name = "SOLDIER", Icon = "enemies/soldier" },
+            new TurretAttribute { Name = "RAPIDER", Icon = "turrets/rapider" },
+            new TrapAttribute { Name = "STUNTRAP", Icon = "traps/stun" },
+            new TurretAttribute { Name = "SCATTER", Icon = "turrets/scatter" },
+            new TurretAttribute { Name = "CHILLER", Icon = "turrets/chiller" },
+        ];
+        Hand.Tips.ShowBonusTips(4, five);
+        Assert.Equal(
+            new[] { "RAPIDER", "STUNTRAP", "SCATTER" }.Select(GameRun.Text).ToArray(),
+            tips.Slots.Where(s => s.Node.ActiveSelf).Select(s => s.nameTxt.Text).ToArray());
+
+        Hand.Tips.ShowBonusTips(5, [five[4]]);
+        Assert.Equal([GameRun.Text("CHILLER")], tips.Slots.Where(s => s.Node.ActiveSelf).Select(s => s.nameTxt.Text).ToArray());
+    }
 }

@@ -49,5 +49,9 @@ public sealed class MenuState(SceneStateController controller) : ISceneState(con
 
     public override void StateUpdate() => MenuManager.Instance?.GameUpdate();
 
-    public override void StateEnd() => MenuManager.Instance?.Release();
+    public override void StateEnd()
+    {
+        MenuManager.Instance?.Release();
+        UI.TipsManager.Instance?.HideTips();
+    }
 }

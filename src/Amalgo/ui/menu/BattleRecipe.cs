@@ -10,7 +10,10 @@ public sealed class BattleRecipe : Component
 
     public Node slotParent { get; set; } = null!;
 
-    public List<Node> currentSlots { get; } = [];
+    public List<TurretItemSlot> currentSlots { get; } = [];
+
+    /// <summary>One card's tips at a time; a second tap on it closes them.</summary>
+    public ToggleGroup m_ToggleGroup { get; private set; } = null!;
 
     public List<TurretAttribute> CurrentRecipes { get; private set; } = [];
 
@@ -26,6 +29,8 @@ public sealed class BattleRecipe : Component
         row.ChildAlign = Align.Center;
         BattleRecipe recipe = card.Node.Add<BattleRecipe>();
         recipe.slotParent = slots.Node;
+        recipe.m_ToggleGroup = card.Node.Add<ToggleGroup>();
+        recipe.m_ToggleGroup.AllowSwitchOff = true;
         if (editable)
         {
             Theme.Button(card.Node, MenuLook.T("MODE_EDIT"), recipe.OpenSetPanel, width: 180, height: 56).Rect.Anchor(Align.TopRight, 20, 12);
@@ -38,19 +43,29 @@ public sealed class BattleRecipe : Component
 
     public void SetRecipes(List<TurretAttribute> recipes)
     {
-        foreach (Node slot in currentSlots)
+        foreach (TurretItemSlot slot in currentSlots)
         {
-            slot.Destroy();
+            slot.m_Toggle.Group = null;
+            slot.Node.Destroy();
         }
 
         currentSlots.Clear();
         CurrentRecipes = recipes;
         foreach (TurretAttribute recipe in recipes)
         {
+            // A tap on a card previews the composite in its tips.
             Image face = Theme.Panel(slotParent, CardWidth, CardHeight, Theme.InsetStyle);
-            face.RaycastTarget = false;
-            RecipeCard.Make(face.Node, ContentAttributeView.Of(recipe), CardWidth, CardHeight);
-            currentSlots.Add(face.Node);
+            Toggle toggle = face.Node.Add<Toggle>();
+            toggle.Target = face;
+            Image on = UiRect.Create(face.Node, "On").Stretch().Node.Add<Image>();
+            on.Panel = Theme.SelectedCardStyle with { Top = Color.Clear, Bottom = Color.Clear };
+            on.RaycastTarget = false;
+            toggle.Check = on.Node;
+            (Image icon, Label name, Image padlock) = RecipeCard.Make(face.Node, ContentAttributeView.Of(recipe), CardWidth, CardHeight);
+            TurretItemSlot slot = ItemSlot.Attach<TurretItemSlot>(toggle, icon, name, padlock.Node);
+            slot.lockColor = RecipeCard.LockColor;
+            slot.SetContent(recipe, m_ToggleGroup);
+            currentSlots.Add(slot);
         }
     }
 

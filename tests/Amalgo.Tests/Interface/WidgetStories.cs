@@ -85,4 +85,29 @@ public class WidgetStories
         Hand.Tips.ShowBonusTips(5, [five[4]]);
         Assert.Equal([GameRun.Text("CHILLER")], tips.Slots.Where(s => s.Node.ActiveSelf).Select(s => s.nameTxt.Text).ToArray());
     }
+    [Fact]
+    public void A_technology_tip_fills_its_values_in_bold_and_marks_the_abnormal_variant()
+    {
+        using GameRun run = GameRun.InBattle(mode: 3);
+        TechTips tips = Hand.Tips.m_TechTips;
+        Amalgo.Progress.Technology tech = Amalgo.Progress.TechnologyFactory.GetTech(TechnologyName.TECHFIRE)!;
+        try
+        {
+            foreach (bool abnormal in new[] { false, true, false })
+            {
+                tech.IsAbnormal = abnormal;
+                Hand.Tips.ShowTechInfoTips(tech, StaticData.LeftTipsPos);
+                Assert.Equal(GameRun.Text("TECHFIRE"), tips.Name.Text);
+                // One place in the normal text, two in the abnormal one: the other values are left out.
+                Assert.Equal(abnormal ? 2 : 1, tips.Description.Text.Split("<b>").Length - 1);
+                Assert.Contains("</b>", tips.Description.Text);
+                Assert.Equal(abnormal, tips.abnormalText.Node.ActiveSelf);
+                Assert.Equal(abnormal ? TechTips.AbnormalStyle : Theme.PanelStyle, tips.Frame.Panel);
+            }
+        }
+        finally
+        {
+            tech.IsAbnormal = false;
+        }
+    }
 }

@@ -110,6 +110,24 @@ public sealed class TurretTipsTests
     }
 
     [Fact]
+    public void Enemy_and_boss_tips_open_beside_the_turret_tips_while_a_turret_closes_them()
+    {
+        using TurretField field = TurretField.Start();
+        AmalgoTurret placed = field.Land("SNIPER", 3, 3);
+        EnemyAttribute enemy = ContentLibrary.Current.Enemies.Values.First();
+        TipsManager manager = TipsManager.Instance!;
+        manager.ShowTurreTips(placed.Strategy!, StaticData.LeftTipsPos, TurretTips.PlacedMode);
+        manager.ShowEnemyTips([enemy], StaticData.MidUpPos);
+        manager.ShowBossTips(enemy, 2, StaticData.MidTipsPos);
+        field.Frames();
+        Assert.Equal((true, true, true), (Tips.IsOpen, manager.m_EnemyTips.IsOpen, manager.m_BossTips.IsOpen));
+
+        manager.ShowTurreTips(placed.Strategy!, StaticData.LeftTipsPos, TurretTips.PlacedMode);
+        field.Frames();
+        Assert.Equal((true, false, false), (Tips.IsOpen, manager.m_EnemyTips.IsOpen, manager.m_BossTips.IsOpen));
+    }
+
+    [Fact]
     public void The_upgrade_button_is_paid_from_the_tips_and_reads_max_at_the_top()
     {
         using TurretField field = TurretField.Start();

@@ -72,11 +72,7 @@ public abstract class TurretContent : ConcreteContent
         base.OnContentSelected(value);
         if (value)
         {
-            if (this is ElementTurret element)
-            {
-                UI.TipsManager.Instance?.ShowElementTurretTips(element, StaticData.LeftTipsPos);
-            }
-            else if (Strategy is { } strategy)
+            if (Strategy is { } strategy)
             {
                 UI.TipsManager.Instance?.ShowTurreTips(strategy, StaticData.LeftTipsPos, UI.TurretTips.PlacedMode);
             }

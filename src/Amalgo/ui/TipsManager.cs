@@ -20,8 +20,6 @@ public sealed class TipsManager : MySingleton<TipsManager>
 
     public TempTips m_TempTips { get; private set; } = null!;
 
-    public ElementTurretTips m_ElementTurretTips { get; private set; } = null!;
-
     public TrapTips m_TrapTips { get; private set; } = null!;
 
     public TurretTips m_TurretTips { get; private set; } = null!;
@@ -55,7 +53,6 @@ public sealed class TipsManager : MySingleton<TipsManager>
         canvasNode.Add<UiRect>();
         m_Canvas = canvasNode.Add(new Canvas { SortOrder = SortOrder });
         m_TempTips = TempTips.Create(canvasNode);
-        m_ElementTurretTips = ElementTurretTips.Create(canvasNode);
         m_TrapTips = TrapTips.Create(canvasNode);
         m_TurretTips = TurretTips.Create(canvasNode);
         m_EnemyTips = EnemyInfoTips.Create(canvasNode);
@@ -71,7 +68,6 @@ public sealed class TipsManager : MySingleton<TipsManager>
     protected override void Start()
     {
         m_TempTips.Initialize();
-        m_ElementTurretTips.Initialize();
         m_TrapTips.Initialize();
         m_TurretTips.Initialize();
         m_EnemyTips.Initialize();
@@ -89,15 +85,7 @@ public sealed class TipsManager : MySingleton<TipsManager>
         MessageLine.Shown -= ShowMessage;
     }
 
-    public void ShowElementTurretTips(ElementTurret turret, Vector2 pos)
-    {
-        HideTips();
-        SetCanvasPos(m_ElementTurretTips.Frame, pos);
-        m_ElementTurretTips.ReadTurret(turret);
-        m_ElementTurretTips.Show();
-    }
-
-    /// <summary>showID: 0 a turret on the board, 1 a preview of a kind, 2 a shop card.</summary>
+    /// <summary>Element and composite turrets alike. showID: 0 a turret on the board, 1 a preview of a kind, 2 a shop card.</summary>
     public void ShowTurreTips(StrategyBase strategy, Vector2 pos, int showID)
     {
         HideTips();
@@ -164,7 +152,6 @@ public sealed class TipsManager : MySingleton<TipsManager>
 
     public void HideTips()
     {
-        m_ElementTurretTips.CloseTips();
         m_TrapTips.CloseTips();
         m_TurretTips.CloseTips();
         m_EnemyTips.CloseTips();

@@ -85,6 +85,49 @@ public sealed class TurretTipsTests
     }
 
     [Fact]
+    public void A_selected_element_turret_shows_its_live_figures_and_the_damage_of_this_wave_in_the_turret_tips()
+    {
+        using TurretField field = TurretField.Start();
+        ElementTurret turret = field.Land(ElementType.GOLD, 3, 3, 3);
+        turret.Strategy!.TotalDamage = 5000;
+        turret.Strategy.TurnDamage = 120;
+        turret.OnContentSelected(true);
+        field.Seconds(0.1f);
+
+        Assert.True(Tips.IsOpen);
+        Assert.Equal(GameRun.Text("GOLDTURRET") + " 3", Tips.Name.Text);
+        Assert.Equal(GameRun.Text("GOLDTURRETSKILL"), Tips.Description.Text);
+        Assert.Equal("120", Tips.AnalysisValue.Text);
+        Assert.True(Tips.SwitchButton.Node.ActiveInHierarchy);
+        Assert.False(Tips.TurretQualitySetter.UpgradeBtn.ActiveSelf);
+        Assert.All(Tips.TurretQualitySetter.levelIcons, pip => Assert.False(pip.ActiveSelf));
+        Assert.False(Tips.ElementsHolder.Node.ActiveSelf);
+
+        // The figures follow the battle while the tips stay open.
+        turret.Strategy.TurnDamage = 480;
+        field.Seconds(0.1f);
+        Assert.Equal("480", Tips.AnalysisValue.Text);
+    }
+
+    [Fact]
+    public void Enemy_and_boss_tips_open_beside_the_turret_tips_while_a_turret_closes_them()
+    {
+        using TurretField field = TurretField.Start();
+        AmalgoTurret placed = field.Land("SNIPER", 3, 3);
+        EnemyAttribute enemy = ContentLibrary.Current.Enemies.Values.First();
+        TipsManager manager = TipsManager.Instance!;
+        manager.ShowTurreTips(placed.Strategy!, StaticData.LeftTipsPos, TurretTips.PlacedMode);
+        manager.ShowEnemyTips([enemy], StaticData.MidUpPos);
+        manager.ShowBossTips(enemy, 2, StaticData.MidTipsPos);
+        field.Frames();
+        Assert.Equal((true, true, true), (Tips.IsOpen, manager.m_EnemyTips.IsOpen, manager.m_BossTips.IsOpen));
+
+        manager.ShowTurreTips(placed.Strategy!, StaticData.LeftTipsPos, TurretTips.PlacedMode);
+        field.Frames();
+        Assert.Equal((true, false, false), (Tips.IsOpen, manager.m_EnemyTips.IsOpen, manager.m_BossTips.IsOpen));
+    }
+
+    [Fact]
     public void The_upgrade_button_is_paid_from_the_tips_and_reads_max_at_the_top()
     {
         using TurretField field = TurretField.Start();

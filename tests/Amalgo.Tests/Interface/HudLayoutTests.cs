@@ -83,8 +83,8 @@ public class HudLayoutTests
         tips.ShowTrapContentTips(trap, StaticData.LeftTipsPos);
         Check(run, tips.m_TrapTips.Frame, shots, $"tips-trap-{width}x{height}-{lang}", width);
         Amalgo.Turrets.ElementTurret turret = ConstructHelper.GetElementTurretByQualityAndElement(ElementType.WATER, 3).m_ElementTurret!;
-        tips.ShowElementTurretTips(turret, StaticData.LeftTipsPos);
-        Check(run, tips.m_ElementTurretTips.Frame, shots, $"tips-turret-{width}x{height}-{lang}", width);
+        tips.ShowTurreTips(turret.Strategy!, StaticData.LeftTipsPos, TurretTips.PlacedMode);
+        Check(run, tips.m_TurretTips.Frame, shots, $"tips-turret-{width}x{height}-{lang}", width);
         tips.HideTips();
         Amalgo.Turrets.AmalgoStrategy composite = ConstructHelper.GetSpecificStrategyByString("BOMBARD", [3, 3, 4], [4, 4, 3], 3)!;
         composite.AddElementSkill(Amalgo.Turrets.TurretSkillFactory.GetElementSkill([3, 3, 4]));

@@ -64,4 +64,50 @@ public class WidgetStories
         Assert.False(open.m_Toggle.IsOn);
         Assert.False(Hand.Tips.m_TrapTips.IsOpen);
     }
+    [Fact]
+    public void A_level_reward_shows_at_most_three_turrets_or_traps_and_a_later_one_replaces_it()
+    {
+        using GameRun run = GameRun.InBattle(mode: 3);
+        BonusTips tips = Hand.Tips.m_BonusTips;
+        ContentAttribute[] five =
+        [
+            new EnemyAttribute { Name = "SOLDIER", Icon = "enemies/soldier" },
+            new TurretAttribute { Name = "RAPIDER", Icon = "turrets/rapider" },
+            new TrapAttribute { Name = "STUNTRAP", Icon = "traps/stun" },
+            new TurretAttribute { Name = "SCATTER", Icon = "turrets/scatter" },
+            new TurretAttribute { Name = "CHILLER", Icon = "turrets/chiller" },
+        ];
+        Hand.Tips.ShowBonusTips(4, five);
+        Assert.Equal(
+            new[] { "RAPIDER", "STUNTRAP", "SCATTER" }.Select(GameRun.Text).ToArray(),
+            tips.Slots.Where(s => s.Node.ActiveSelf).Select(s => s.nameTxt.Text).ToArray());
+
+        Hand.Tips.ShowBonusTips(5, [five[4]]);
+        Assert.Equal([GameRun.Text("CHILLER")], tips.Slots.Where(s => s.Node.ActiveSelf).Select(s => s.nameTxt.Text).ToArray());
+    }
+    [Fact]
+    public void A_technology_tip_fills_its_values_in_bold_and_marks_the_abnormal_variant()
+    {
+        using GameRun run = GameRun.InBattle(mode: 3);
+        TechTips tips = Hand.Tips.m_TechTips;
+        Amalgo.Progress.Technology tech = Amalgo.Progress.TechnologyFactory.GetTech(TechnologyName.TECHFIRE)!;
+        try
+        {
+            foreach (bool abnormal in new[] { false, true, false })
+            {
+                tech.IsAbnormal = abnormal;
+                Hand.Tips.ShowTechInfoTips(tech, StaticData.LeftTipsPos);
+                Assert.Equal(GameRun.Text("TECHFIRE"), tips.Name.Text);
+                // One place in the normal text, two in the abnormal one: the other values are left out.
+                Assert.Equal(abnormal ? 2 : 1, tips.Description.Text.Split("<b>").Length - 1);
+                Assert.Contains("</b>", tips.Description.Text);
+                Assert.Equal(abnormal, tips.abnormalText.Node.ActiveSelf);
+                Assert.Equal(abnormal ? TechTips.AbnormalStyle : Theme.PanelStyle, tips.Frame.Panel);
+            }
+        }
+        finally
+        {
+            tech.IsAbnormal = false;
+        }
+    }
 }

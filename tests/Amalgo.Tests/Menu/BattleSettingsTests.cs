@@ -45,4 +45,26 @@ public sealed class BattleSettingsTests
         run.Host.Frames(2);
         Assert.True(settings.IsOpen);
     }
+    [Fact]
+    public void Restart_from_the_battle_settings_asks_first_and_restarts_only_on_confirm()
+    {
+        using GameRun run = GameRun.InBattle(mode: 3);
+        var settings = (UISetting)GameManager.Required.m_SettingPanel!;
+        run.Host.Key(Key.Escape);
+        run.Host.Seconds(0.3f);
+        run.Click(settings.m_BattleContent.GetInChildren<Button>()!);
+        run.Host.Seconds(0.3f);
+        UI.ConfirmPanel dialog = Hand.Tips.m_ConfirmPanel;
+        Assert.True(Hand.Seen(dialog.MainTxt.Node));
+        Assert.Equal(GameRun.Text("TIPS_RESTARTGAME"), dialog.MainTxt.Text);
+        Assert.False(run.Game.OnTransition);
+
+        run.Click(dialog.CancelButton);
+        Assert.False(run.Game.OnTransition);
+
+        run.Click(settings.m_BattleContent.GetInChildren<Button>()!);
+        run.Host.Seconds(0.3f);
+        run.Click(dialog.ConfirmButton);
+        Assert.True(run.Game.OnTransition);
+    }
 }

@@ -1,5 +1,7 @@
 using Amalgo.Data;
 using Amalgo.Online;
+using Amalgo.Tests.Support;
+using Amalgo.UI;
 using Amalgo.UI.Menu;
 
 namespace Amalgo.Tests.Menu;
@@ -54,11 +56,48 @@ public sealed class ModeAreaTests
             locked.isLock = true;
             weekly.SetArea(true);
             Assert.Contains(locked, weekly.m_BattleRecipe.CurrentRecipes);
-            foreach (Node card in weekly.m_BattleRecipe.currentSlots)
+            foreach (TurretItemSlot card in weekly.m_BattleRecipe.currentSlots)
             {
-                Assert.False(card.Find("Lock")!.ActiveSelf);
-                Assert.NotEqual("", card.GetInChildren<Label>()!.Text);
+                Assert.False(card.Node.Find("Lock")!.ActiveSelf);
+                Assert.NotEqual("", card.nameTxt.Text);
             }
+        }
+        finally
+        {
+            MenuOnline.Reset();
+        }
+    }
+
+    [Fact]
+    public void A_recipe_card_previews_its_composite_and_a_boss_of_the_day_shows_its_tips_until_the_screen_closes()
+    {
+        using MenuRun run = MenuRun.Start(passed: 9);
+        MenuOnline.GetChallenge = () => true;
+        try
+        {
+            UIMode mode = run.Menu.m_UIMode;
+            mode.m_UIChallengeMode.Initialize();
+            run.Click(run.Menu.m_UIMenu.PlayButton);
+            TipsManager tips = TipsManager.Required;
+
+            TurretItemSlot card = mode.m_UIStandardMode.m_BattleRecipe.currentSlots[0];
+            run.Click(card);
+            Assert.True(tips.m_TurretTips.IsOpen);
+            Assert.Equal(TurretTips.PreviewMode, tips.m_TurretTips.ShowID);
+            Assert.Equal(GameRun.Text(card.contenAtt!.Name), tips.m_TurretTips.Name.Text);
+            Assert.False(tips.m_TurretTips.ElementsHolder.Node.ActiveSelf);
+
+            // Another area closes the tips; a boss of the day opens its own.
+            run.Click(mode.Tabs[2]);
+            Assert.False(tips.m_TurretTips.IsOpen);
+            EnemySlot boss = mode.m_UIChallengeMode.bossItemSlots[0];
+            run.Click(boss);
+            Assert.True(tips.m_EnemyTips.IsOpen);
+            Assert.Equal(GameRun.Text(boss.contenAtt!.Name), tips.m_EnemyTips.grids[0].enemyName.Text);
+
+            mode.ClosePanel();
+            run.Host.Seconds(0.3f);
+            Assert.False(tips.m_EnemyTips.IsOpen);
         }
         finally
         {

@@ -109,7 +109,7 @@ public sealed class SettingsTests
             run.Click(rotate.m_Toggle);
             run.Key(taken);
             Assert.Equal(GameRun.Text("SAMEKEY"), MessageLine.Last);
-            Assert.Equal(GameRun.Text("SAMEKEY"), run.Menu.m_MenuMessage.messageTxt.Text);
+            Assert.Equal(GameRun.Text("SAMEKEY"), Amalgo.UI.TipsManager.Required.m_MessageUI.Text);
             Assert.Equal(Key.Q, input.GetKeyForAction(KeyBindingActions.Rotate));
             Assert.Equal(Key.Space, input.GetKeyForAction(KeyBindingActions.NextWave));
             Assert.False(rotate.isCheckingInput);
@@ -175,13 +175,18 @@ public sealed class SettingsTests
     {
         using MenuRun run = MenuRun.Start();
         Amalgo.UI.Menu.MenuMessage message = run.Menu.m_MenuMessage;
-        MessageLine.Show("one");
+        message.SetText("one");
         run.Host.Seconds(2);
-        MessageLine.Show("two");
+        message.SetText("two");
         run.Host.Seconds(2);
         Assert.True(message.IsVisible());
         Assert.Equal("two", message.messageTxt.Text);
         run.Host.Seconds(1.2f);
+        Assert.False(message.IsVisible());
+
+        // The game's own messages go to the one message line of the tips, in the menu as in a battle.
+        MessageLine.Show("three");
+        Assert.Equal("three", Amalgo.UI.TipsManager.Required.m_MessageUI.Text);
         Assert.False(message.IsVisible());
     }
 }

@@ -61,7 +61,7 @@ public sealed class TurretField : IDisposable
         float bulletSpeed = 20) =>
         new()
         {
-            Name = "TESTTURRET",
+            Name = "GOLDTURRET",
             StrategyType = StrategyType.Element,
             RangeType = range,
             element = ElementType.GOLD,

@@ -22,6 +22,7 @@ static partial class ShotsVerb
         }
 
         Menu.m_UIMenu.Show();
+        Amalgo.UI.TipsManager.Instance?.HideTips();
     }
 
     static Shot Panel(string name, Action open) => new(name, () =>

@@ -44,6 +44,20 @@ static partial class ShotsVerb
         yield return ModeArea("menu-mode-endless-reconnect", 9, false, 1);
         yield return ModeArea("menu-mode-challenge-today", 9, true, 2);
         yield return ModeArea("menu-mode-challenge-reconnect", 9, false, 2);
+        yield return Panel("menu-mode-recipe-tips", () =>
+        {
+            Profile(9, true);
+            Menu.OpenMode();
+            Menu.m_UIMode.ShowArea(0);
+            Menu.m_UIMode.m_UIStandardMode.m_BattleRecipe.currentSlots[^1].m_Toggle.IsOn = true;
+        });
+        yield return Panel("menu-mode-boss-tips", () =>
+        {
+            Profile(9, true);
+            Menu.OpenMode();
+            Menu.m_UIMode.ShowArea(2);
+            Menu.m_UIMode.m_UIChallengeMode.bossItemSlots[0].m_Toggle.IsOn = true;
+        });
 
         // Last, the board over the menu; the profile goes back to a newcomer's for the screens that follow.
         yield return Panel("menu-leaderboard", () =>

@@ -10,7 +10,10 @@ public sealed class BattleRecipe : Component
 
     public Node slotParent { get; set; } = null!;
 
-    public List<Node> currentSlots { get; } = [];
+    public List<TurretItemSlot> currentSlots { get; } = [];
+
+    /// <summary>One card's tips at a time; a second tap on it closes them.</summary>
+    public ToggleGroup m_ToggleGroup { get; private set; } = null!;
 
     public List<TurretAttribute> CurrentRecipes { get; private set; } = [];
 
@@ -30,6 +33,8 @@ public sealed class BattleRecipe : Component
         BattleRecipe recipe = card.Node.Add<BattleRecipe>();
         recipe.slotParent = slots.Node;
         recipe.Granted = !editable;
+        recipe.m_ToggleGroup = card.Node.Add<ToggleGroup>();
+        recipe.m_ToggleGroup.AllowSwitchOff = true;
         if (editable)
         {
             Theme.Button(card.Node, MenuLook.T("MODE_EDIT"), recipe.OpenSetPanel, width: 180, height: 56).Rect.Anchor(Align.TopRight, 20, 12);
@@ -42,20 +47,31 @@ public sealed class BattleRecipe : Component
 
     public void SetRecipes(List<TurretAttribute> recipes)
     {
-        foreach (Node slot in currentSlots)
+        foreach (TurretItemSlot slot in currentSlots)
         {
-            slot.Destroy();
+            slot.m_Toggle.Group = null;
+            slot.Node.Destroy();
         }
 
         currentSlots.Clear();
         CurrentRecipes = recipes;
         foreach (TurretAttribute recipe in recipes)
         {
+            // A tap on a card previews the composite in its tips.
             Image face = Theme.Panel(slotParent, CardWidth, CardHeight, Theme.InsetStyle);
-            face.RaycastTarget = false;
+            Toggle toggle = face.Node.Add<Toggle>();
+            toggle.Target = face;
+            Image on = UiRect.Create(face.Node, "On").Stretch().Node.Add<Image>();
+            on.Panel = Theme.SelectedCardStyle with { Top = Color.Clear, Bottom = Color.Clear };
+            on.RaycastTarget = false;
+            toggle.Check = on.Node;
             ContentAttributeView view = Granted ? new(recipe.Icon, MenuLook.T(recipe.Name), false) : ContentAttributeView.Of(recipe);
-            RecipeCard.Make(face.Node, view, CardWidth, CardHeight);
-            currentSlots.Add(face.Node);
+            (Image icon, Label name, Image padlock) = RecipeCard.Make(face.Node, view, CardWidth, CardHeight);
+            TurretItemSlot slot = ItemSlot.Attach<TurretItemSlot>(toggle, icon, name, padlock.Node);
+            slot.lockColor = RecipeCard.LockColor;
+            slot.Granted = Granted;
+            slot.SetContent(recipe, m_ToggleGroup);
+            currentSlots.Add(slot);
         }
     }
 

@@ -48,6 +48,7 @@ public sealed class MenuManager : MySingleton<MenuManager>
         m_UITujian.Initialize();
         m_UIAchievement.Initialize();
         m_UISetting.Initialize();
+        m_UIBillboard.Initialize();
         m_UIWechat.Initialize();
         m_UITestPanel.Initialize();
         m_ThanksPanel.Initialize();

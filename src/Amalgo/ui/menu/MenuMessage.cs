@@ -3,7 +3,10 @@ using Amalgo.Framework;
 
 namespace Amalgo.UI.Menu;
 
-/// <summary>The menu's message line: a text shown for 3 s; a new one replaces it and starts the 3 s again.</summary>
+/// <summary>
+/// A timed text of the menu for its own screens: shown for 3 s; a new one replaces it and starts the 3 s again. The
+/// game's messages go to the tips' message line, which serves the menu too.
+/// </summary>
 public sealed class MenuMessage : IUserInterface
 {
     public const float ShowTime = 3;
@@ -23,7 +26,6 @@ public sealed class MenuMessage : IUserInterface
         messageTxt.Rect.Stretch(20, 8, 20, 8);
         messageTxt.Color = Theme.Value;
         messageTxt.RaycastTarget = false;
-        MessageLine.Shown += SetText;
     }
 
     public override void Initialize()
@@ -35,12 +37,6 @@ public sealed class MenuMessage : IUserInterface
         {
             Hide();
         }
-    }
-
-    protected override void OnDestroy()
-    {
-        MessageLine.Shown -= SetText;
-        base.OnDestroy();
     }
 
     public void SetText(string text)

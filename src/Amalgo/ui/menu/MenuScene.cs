@@ -10,6 +10,9 @@ public static class MenuScene
         Node camera = world.Create("Main Camera");
         camera.Add<Camera>().Size = 5.4f;
 
+        // The tips, message line and confirm dialog serve the menu as they serve the battle.
+        world.Create("TipsManager").Add<TipsManager>();
+
         Canvas canvas = Canvas.Create(world, "MenuManager");
         Node node = canvas.Node;
         MenuManager manager = node.Add<MenuManager>();

@@ -27,9 +27,10 @@ public sealed class UIChallengeMode : Component
 
     public Node reConnectBtn { get; private set; } = null!;
 
-    public Image[] bossItemSlots { get; } = new Image[3];
+    /// <summary>Today's three bosses; a tap on one shows its tips.</summary>
+    public EnemySlot[] bossItemSlots { get; } = new EnemySlot[3];
 
-    readonly Label[] bossNames = new Label[3];
+    public ToggleGroup bossToggleGroup { get; private set; } = null!;
 
     Label wavesTxt = null!;
 
@@ -68,18 +69,28 @@ public sealed class UIChallengeMode : Component
         Label caption = Theme.Label(bosses.Node, T("MODE_BOSSES"), TextKind.Heading);
         caption.FontSize = 30;
         caption.Rect.Anchor(Align.TopLeft, 24, 12);
+        mode.bossToggleGroup = bosses.Node.Add<ToggleGroup>();
+        mode.bossToggleGroup.AllowSwitchOff = true;
         for (int i = 0; i < 3; i++)
         {
             Image slot = Theme.Panel(bosses.Node, 130, 130, Theme.InsetStyle);
             slot.Rect.Anchor(Align.Top, (i - 1) * 300, 60);
+            Toggle toggle = slot.Node.Add<Toggle>();
+            toggle.Target = slot;
+            Image on = UiRect.Create(slot.Node, "On").Stretch().Node.Add<Image>();
+            on.Panel = Theme.SelectedCardStyle with { Top = Color.Clear, Bottom = Color.Clear };
+            on.RaycastTarget = false;
+            toggle.Check = on.Node;
             Image icon = UiRect.Create(slot.Node, "Icon").Stretch(10, 10, 10, 10).Node.Add<Image>();
             icon.RaycastTarget = false;
-            mode.bossItemSlots[i] = icon;
+            Image padlock = UiRect.Create(slot.Node, "Lock").SetSize(36, 36).Anchor(Align.Bottom, 0, 8).Node.Add<Image>();
+            padlock.Picture = "icons/lock";
+            padlock.RaycastTarget = false;
             Label name = Theme.Label(bosses.Node, "", TextKind.Small, Align.Center);
             name.Color = Theme.Text;
             name.Overflow = TextOverflow.Shrink;
             name.Rect.SetSize(280, 40).Anchor(Align.Top, (i - 1) * 300, 196);
-            mode.bossNames[i] = name;
+            mode.bossItemSlots[i] = ItemSlot.Attach<EnemySlot>(toggle, icon, name, padlock.Node);
         }
 
         Theme.MainButton(mode.mainArea, T("MODE_START"), mode.ChallengeModeStart, width: 340, height: 92).Rect.Anchor(Align.Bottom, 0, 10);
@@ -137,8 +148,16 @@ public sealed class UIChallengeMode : Component
         List<EnemyAttribute>[] bosses = [levelAtt.Boss1, levelAtt.Boss2, levelAtt.Boss3];
         for (int i = 0; i < bossItemSlots.Length; i++)
         {
-            bossItemSlots[i].Picture = bosses[i].Count > 0 ? bosses[i][0].Icon : "icons/boss";
-            bossNames[i].Text = bosses[i].Count > 0 ? T(bosses[i][0].Name) : "";
+            EnemySlot slot = bossItemSlots[i];
+            slot.Node.SetActive(bosses[i].Count > 0);
+            if (bosses[i].Count > 0)
+            {
+                slot.SetContent(bosses[i][0], bossToggleGroup);
+            }
+            else
+            {
+                slot.nameTxt.Text = "";
+            }
         }
     }
 

@@ -57,6 +57,7 @@ public sealed class UIMode : Amalgo.Framework.IUserInterface
 
     public void ShowArea(int index)
     {
+        TipsManager.Instance?.HideTips();
         for (int i = 0; i < areas.Length; i++)
         {
             areas[i].SetActive(i == index);
@@ -90,6 +91,7 @@ public sealed class UIMode : Amalgo.Framework.IUserInterface
 
     public override void ClosePanel()
     {
+        TipsManager.Instance?.HideTips();
         PanelMotion.Close(m_RootUI!);
         MenuManager.Instance?.m_UIMenu.Show();
     }

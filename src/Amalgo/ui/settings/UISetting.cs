@@ -229,7 +229,11 @@ public sealed class UISetting : IUserInterface
 
     public void ThanksInfoBtnClick() => m_ThanksPanel?.Show();
 
-    public void RestartGameBtnClick()
+    /// <summary>A restart throws the battle away, so it is asked first.</summary>
+    public void RestartGameBtnClick() =>
+        TipsManager.Instance?.ShowConfirmPanel(T("TIPS_RESTARTGAME"), T("CONFIRM"), T("CANCEL"), RestartGame, true);
+
+    public void RestartGame()
     {
         SaveSetting();
         GameManager.Instance?.RestartGame();

@@ -11,6 +11,9 @@ public sealed class BonusTips : IUserInterface
     public const float ShowSeconds = 4;
     public const float Width = 684;
 
+    /// <summary>The row holds three cards; a level unlocks turrets and traps only.</summary>
+    public const int MaxSlots = 3;
+
     readonly List<BonusSlot> slots = [];
     Routine? showing;
 
@@ -62,18 +65,27 @@ public sealed class BonusTips : IUserInterface
     public void ReadSlotInfo(int level, IReadOnlyList<ContentAttribute> items)
     {
         LevelTxt.Text = GameMultiLang.Text("PLAYERLEVEL") + " " + level.ToString(CultureInfo.InvariantCulture);
-        InfoTxt.Text = GameMultiLang.Text(items.Count > 0 ? "LEVELUP_TITLE" : "LEVELUP_PLAIN");
-        while (slots.Count < items.Count)
+        int shown = 0;
+        for (int i = 0; i < items.Count && shown < MaxSlots; i++)
         {
-            slots.Add(BonusSlot.Create(SlotRow));
+            if (items[i].AttType is AttType.Turret or AttType.Mark)
+            {
+                if (shown == slots.Count)
+                {
+                    slots.Add(BonusSlot.Create(SlotRow));
+                }
+
+                slots[shown++].SetBonusInfo(true, items[i]);
+            }
         }
 
-        for (int i = 0; i < slots.Count; i++)
+        for (int i = shown; i < slots.Count; i++)
         {
-            slots[i].SetBonusInfo(i < items.Count, i < items.Count ? items[i] : null);
+            slots[i].SetBonusInfo(false, null);
         }
 
-        SlotRow.SetActive(items.Count > 0);
+        InfoTxt.Text = GameMultiLang.Text(shown > 0 ? "LEVELUP_TITLE" : "LEVELUP_PLAIN");
+        SlotRow.SetActive(shown > 0);
         showing?.Stop();
         showing = StartRoutine(Play());
     }

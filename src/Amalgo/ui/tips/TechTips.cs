@@ -6,6 +6,9 @@ namespace Amalgo.UI;
 /// <summary>The tip of a technology: its icon, name and description, and whether it was taken abnormal.</summary>
 public sealed class TechTips : TileTips
 {
+    /// <summary>An abnormal variant wears the warning edge of its choice card.</summary>
+    public static readonly PanelStyle AbnormalStyle = Theme.PanelStyle with { Edge = Theme.DangerLight };
+
     public Label abnormalText { get; private set; } = null!;
 
     public Technology? m_Tech { get; private set; }
@@ -32,6 +35,7 @@ public sealed class TechTips : TileTips
         m_Tech = tech;
         Name.Text = GameMultiLang.Text(tech.TechName);
         abnormalText.Node.SetActive(tech.IsAbnormal);
+        Frame.Panel = tech.IsAbnormal ? AbnormalStyle : Theme.PanelStyle;
         Icon.Picture = TechIcon.Of(tech);
         Description.Text = tech.Description;
     }

@@ -1,10 +1,13 @@
 using Amalgo.Data;
 using Amalgo.Framework;
+using Amalgo.Progress;
+using Amalgo.Turrets;
 
 namespace Amalgo.UI;
 
 /// <summary>
-/// One content in a list (the catalogue, the unlock bonus): its icon and name, greyed and nameless while locked.
+/// One content in a list (the catalogue, a run's recipes, the challenge's bosses): its icon and name, greyed and
+/// nameless while locked.
 /// Choosing it clicks; a kind opens its tips when switched on and closes all tips when switched off.
 /// </summary>
 public abstract class ItemSlot : Component
@@ -24,6 +27,9 @@ public abstract class ItemSlot : Component
     public Node lockIcon { get; private set; } = null!;
 
     public bool isLock { get; private set; }
+
+    /// <summary>The run grants this content (a weekly recipe): it shows as available whatever the player has earned.</summary>
+    public bool Granted { get; set; }
 
     public Toggle m_Toggle { get; private set; } = null!;
 
@@ -47,10 +53,17 @@ public abstract class ItemSlot : Component
         name.Overflow = TextOverflow.Shrink;
         Image lockImage = Hud.Icon(rect.Node, "icons/lock", 40);
         lockImage.Rect.Anchor(Align.Center, 0, 10);
-        T slot = rect.Node.Add<T>();
+        return Attach<T>(toggle, picture, name, lockImage.Node);
+    }
+
+    /// <summary>A slot of a kind on a card that a screen has built in its own look.</summary>
+    public static T Attach<T>(Toggle toggle, Image picture, Label name, Node lockImage)
+        where T : ItemSlot, new()
+    {
+        T slot = toggle.Node.Add<T>();
         slot.icon = picture;
         slot.nameTxt = name;
-        slot.lockIcon = lockImage.Node;
+        slot.lockIcon = lockImage;
         slot.m_Toggle = toggle;
         toggle.Changed += slot.OnItemSelect;
         return slot;
@@ -60,7 +73,7 @@ public abstract class ItemSlot : Component
     {
         m_Toggle.Group = group;
         contenAtt = attribute;
-        isLock = attribute.isLock;
+        isLock = attribute.isLock && !Granted;
         lockIcon.SetActive(isLock);
         icon.Picture = attribute.Icon;
         icon.Color = isLock ? lockColor : Color.White;
@@ -109,6 +122,64 @@ public sealed class EnemySlot : ItemSlot
         if (contenAtt is EnemyAttribute enemy)
         {
             TipsManager.Instance?.ShowEnemyTips([enemy], StaticData.RightTipsPos);
+        }
+    }
+}
+
+/// <summary>A composite or element turret of a list; its tips preview the kind at its top quality.</summary>
+public sealed class TurretItemSlot : ItemSlot
+{
+    StrategyBase? preview;
+
+    /// <summary>
+    /// The preview: a composite at quality 3 without recipe elements, an element turret at quality 5, none for a
+    /// building. Made when first asked for, as a list of many slots may never open one.
+    /// </summary>
+    public StrategyBase? m_Strategy => preview ??= contenAtt is TurretAttribute turret ? PreviewOf(turret) : null;
+
+    public override void SetContent(ContentAttribute attribute, ToggleGroup? group)
+    {
+        base.SetContent(attribute, group);
+        preview = null;
+    }
+
+    public static StrategyBase? PreviewOf(TurretAttribute turret) => turret.TurretLevels.Count == 0 ? null : turret.StrategyType switch
+    {
+        StrategyType.Composite => TurretStrategyFactory.FormStrategy(turret, Math.Min(3, turret.TurretLevels.Count), null),
+        StrategyType.Element => new ElementStrategy(turret, Math.Min(5, turret.TurretLevels.Count)),
+        _ => null,
+    };
+
+    /// <summary>The tips open on the other half of the screen from the slot.</summary>
+    protected override void ShowTips()
+    {
+        if (m_Strategy is not { } strategy || Node.Get<UiRect>() is not { } rect)
+        {
+            return;
+        }
+
+        RectF r = rect.ScreenRect;
+        bool right = r.X + (r.Width / 2) > App.Display.Width / 2f;
+        TipsManager.Instance?.ShowTurreTips(strategy, right ? StaticData.LeftTipsPos : StaticData.RightTipsPos, TurretTips.PreviewMode);
+    }
+}
+
+/// <summary>A technology of a list.</summary>
+public sealed class TechSlot : ItemSlot
+{
+    public Technology? m_Tech { get; private set; }
+
+    public override void SetContent(ContentAttribute attribute, ToggleGroup? group)
+    {
+        base.SetContent(attribute, group);
+        m_Tech = attribute is TechAttribute tech ? TechnologyFactory.GetTech(tech.TechName) : null;
+    }
+
+    protected override void ShowTips()
+    {
+        if (m_Tech is { } tech)
+        {
+            TipsManager.Instance?.ShowTechInfoTips(tech, StaticData.RightTipsPos);
         }
     }
 }

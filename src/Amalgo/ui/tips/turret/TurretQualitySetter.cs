@@ -47,6 +47,16 @@ public sealed class TurretQualitySetter : Component
         UpgradeCostValue.Text = GameMultiLang.Text("UPGRADE") + "<sprite=7>" + Num.Show(upgradeCost);
     }
 
+    /// <summary>A turret without composite qualities: no pips and no upgrade, only the move.</summary>
+    public void HideLevel()
+    {
+        UpgradeBtn.SetActive(false);
+        foreach (Node pip in levelIcons)
+        {
+            pip.SetActive(false);
+        }
+    }
+
     public void SetSwitchCost(int cost)
     {
         switchCost = cost;

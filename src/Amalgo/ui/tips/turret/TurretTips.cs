@@ -234,7 +234,7 @@ public sealed partial class TurretTips : TileTips
                 MainFuncArea.SetActive(id == BlueprintMode);
                 ElementsHolder.Node.SetActive(false);
                 SetElementSkill();
-                TurretQualitySetter.UpgradeBtn.SetActive(false);
+                TurretQualitySetter.HideLevel();
                 Icon.Picture = attribute.Icon.Length > 0 ? attribute.Icon : icon;
                 Description.Text = FirstSkillDes(s);
                 break;
@@ -255,10 +255,11 @@ public sealed partial class TurretTips : TileTips
                 Icon.Picture = icon;
                 break;
             default:
-                Name.Text += Num.Show(quality);
+                // The quality follows the name; a space keeps "Gold Turret 3" from reading as one word.
+                Name.Text += " " + Num.Show(quality);
                 AttributeArea.SetActive(true);
                 DesArea.SetActive(true);
-                TurretQualitySetter.UpgradeBtn.SetActive(false);
+                TurretQualitySetter.HideLevel();
                 ElementsHolder.Node.SetActive(false);
                 RareSetter.SetRare(0);
                 MainFuncArea.SetActive(false);

@@ -13,6 +13,9 @@ public sealed class TipsManager : MySingleton<TipsManager>
 {
     public const int SortOrder = 50;
 
+    /// <summary>Above the battle's settings (<see cref="SortOrder"/> + 5), below an achievement's card.</summary>
+    public const int FrontSortOrder = SortOrder + 10;
+
     /// <summary>The language has changed: panels that compose their texts from values compose them again.</summary>
     public static event Action? LanguageChanged;
 
@@ -59,8 +62,12 @@ public sealed class TipsManager : MySingleton<TipsManager>
         m_BuyGroundTips = BuyGroundTips.Create(canvasNode);
         m_BossTips = BossTips.Create(canvasNode);
         m_TechTips = TechTips.Create(canvasNode);
-        m_MessageUI = MessageUI.Create(canvasNode);
-        m_ConfirmPanel = ConfirmPanel.Create(canvasNode);
+        // The message line and the confirm dialog answer the settings too, which open above the tips.
+        Node frontNode = Node.AddChild("TipsFrontCanvas");
+        frontNode.Add<UiRect>();
+        frontNode.Add(new Canvas { SortOrder = FrontSortOrder });
+        m_MessageUI = MessageUI.Create(frontNode);
+        m_ConfirmPanel = ConfirmPanel.Create(frontNode);
         m_BonusTips = BonusTips.Create(canvasNode);
         MessageLine.Shown += ShowMessage;
     }

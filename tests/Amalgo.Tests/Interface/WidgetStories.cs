@@ -98,8 +98,8 @@ public class WidgetStories
                 tech.IsAbnormal = abnormal;
                 Hand.Tips.ShowTechInfoTips(tech, StaticData.LeftTipsPos);
                 Assert.Equal(GameRun.Text("TECHFIRE"), tips.Name.Text);
-                // One place in the normal text, two in the abnormal one: the other values are left out.
-                Assert.Equal(abnormal ? 2 : 1, tips.Description.Text.Split("<b>").Length - 1);
+                // One value in the normal text; the abnormal one adds its drawback's bonus and distance.
+                Assert.Equal(abnormal ? 3 : 1, tips.Description.Text.Split("<b>").Length - 1);
                 Assert.Contains("</b>", tips.Description.Text);
                 Assert.Equal(abnormal, tips.abnormalText.Node.ActiveSelf);
                 Assert.Equal(abnormal ? TechTips.AbnormalStyle : Theme.PanelStyle, tips.Frame.Panel);

@@ -40,11 +40,11 @@ public sealed class FullFolderTests
         using GameRun run = GameRun.Start(
             beforeBoot: () => Directory.CreateDirectory(Path.Combine(App.DataFolder, SaveFiles.DataSaveFile + ".tmp")),
             expectErrors: ["Could not write", "玩家数据存档失败"]);
-        Amalgo.UI.Menu.MenuMessage message = Amalgo.UI.Menu.MenuManager.Required.m_MenuMessage;
+        Amalgo.UI.MessageUI message = Amalgo.UI.TipsManager.Required.m_MessageUI;
         run.Host.Seconds(0.5f);
 
         Assert.True(message.IsVisible());
-        Assert.Equal(GameRun.Text(SaveFiles.SaveFailedKey), message.messageTxt.Text);
+        Assert.Equal(GameRun.Text(SaveFiles.SaveFailedKey), message.Text);
     }
 
     [Fact]

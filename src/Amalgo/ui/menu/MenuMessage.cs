@@ -31,12 +31,7 @@ public sealed class MenuMessage : IUserInterface
     public override void Initialize()
     {
         base.Initialize();
-
-        // What the menu's own start reported (a profile that could not be saved) stays for its three seconds.
-        if (running is null)
-        {
-            Hide();
-        }
+        Hide();
     }
 
     public void SetText(string text)

@@ -19,6 +19,7 @@ public sealed class SdlAudio : IAudioOut, IDisposable
     readonly IAudioDevice device;
     readonly Action<string> log;
     readonly Func<TimeSpan> now;
+    readonly HashSet<string> startedInSilence = [];
     TimeSpan silentSince;
     TimeSpan nextTry;
     long skipped;
@@ -68,8 +69,14 @@ public sealed class SdlAudio : IAudioOut, IDisposable
     {
         CatchUp();
 
-        // Decoded even in silence, so that a voice sounds the moment a device comes back.
-        Clip? found = bank.Get(clip, decode: !disposed);
+        // In silence nothing is decoded, which spares the memory of every track; a device that comes back decodes
+        // what was started meanwhile.
+        Clip? found = bank.Get(clip, decode: HasDevice && !disposed);
+        if (found is not null && !HasDevice)
+        {
+            startedInSilence.Add(clip);
+        }
+
         return found == null ? 0 : mixer.Play(found, bus, volume, loop);
     }
 
@@ -122,6 +129,12 @@ public sealed class SdlAudio : IAudioOut, IDisposable
         if (device.Open(mixer.Rate, mixer.Mix, out _))
         {
             HasDevice = true;
+            foreach (string name in startedInSilence)
+            {
+                bank.Get(name, decode: true);
+            }
+
+            startedInSilence.Clear();
             log("audio: a playback device is back; sound plays again");
         }
     }

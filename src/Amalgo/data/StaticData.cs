@@ -169,7 +169,18 @@ public sealed partial class StaticData : MySingleton<StaticData>
 
     public static Vector2 RightMidTipsPos { get; private set; }
 
+    static (int Width, int Height) anchoredSize;
+
     // --- Set-up --------------------------------------------------------------------------------------------------
+
+    protected override void Update()
+    {
+        // A window resized by hand, or restored from its minimised size, takes the anchors with it.
+        if (anchoredSize != (App.Display.Width, App.Display.Height))
+        {
+            SetTipsPos();
+        }
+    }
 
     public void Initialize()
     {
@@ -188,6 +199,8 @@ public sealed partial class StaticData : MySingleton<StaticData>
     /// <summary>Anchor points of the tips panels, in screen pixels; again after the resolution changes.</summary>
     public static void SetTipsPos()
     {
+        anchoredSize = (App.Display.Width, App.Display.Height);
+
         // A minimised window may report no size: one pixel keeps the anchors finite.
         int w = Math.Max(App.Display.Width, 1);
         int h = Math.Max(App.Display.Height, 1);
@@ -209,5 +222,6 @@ public sealed partial class StaticData : MySingleton<StaticData>
         showDamage = true;
         showIntensify = false;
         overlapDepth = 0;
+        anchoredSize = default;
     }
 }

@@ -179,9 +179,9 @@ public sealed partial class TaptapManager : MySingleton<TaptapManager>
             await Platform.Logout();
         }
 
-        string text = GameMultiLang.Text("LOGOUTSUCCESS");
-        MessageLine.Show(text);
-        Log.Info(text);
+        // The player reads it in their language; the log keeps the developers' line.
+        MessageLine.Show(GameMultiLang.Text("LOGOUTSUCCESS"));
+        Log.Info("成功登出");
         await TapLoginProcess();
     }
 

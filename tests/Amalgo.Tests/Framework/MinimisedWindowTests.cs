@@ -21,5 +21,15 @@ public sealed class MinimisedWindowTests
         }
     }
 
+    [Fact]
+    public void A_window_restored_from_no_size_puts_the_tips_where_they_belong()
+    {
+        using GameRun run = GameRun.InBattle(mode: 3, width: 0, height: 0);
+        run.Host.Display.SetResolution(1920, 1080);
+        run.Host.Frames();
+
+        Assert.Equal((new Vector2(384, 540), new Vector2(960, 980)), (StaticData.LeftTipsPos, StaticData.MidUpPos));
+    }
+
     static bool Finite(Vector2 v) => float.IsFinite(v.X) && float.IsFinite(v.Y);
 }

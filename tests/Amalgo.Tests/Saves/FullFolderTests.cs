@@ -53,12 +53,16 @@ public sealed class FullFolderTests
         string folder = Path.Combine(Path.GetTempPath(), "amalgo-prefs-" + Guid.NewGuid().ToString("N"));
         string path = Path.Combine(folder, "prefs.json");
         using GameRun run = GameRun.Start(prefs: new FilePrefs(path));
-        run.Host.ExpectError("Could not write");
-        var shown = new List<string>();
-        MessageLine.Shown += shown.Add;
-        Directory.CreateDirectory(path + ".tmp");
         try
         {
+            run.Host.ExpectError("Could not write");
+            var shown = new List<string>();
+            MessageLine.Shown += shown.Add;
+
+            // A lesson step is written the moment it is seen, since nothing else may save the store before the program ends.
+            new Amalgo.Tutorial.SetTriggerOnce { TriggerKey = "GUIDE_SEEN", Value = 1 }.Trigger();
+            Assert.Equal(1, new FilePrefs(path).GetInt("GUIDE_SEEN"));
+            Directory.CreateDirectory(path + ".tmp");
             var saves = new (string What, Action Change)[]
             {
                 ("damage numbers", () => StaticData.ShowDamage = false),

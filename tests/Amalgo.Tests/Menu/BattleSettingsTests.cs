@@ -65,6 +65,17 @@ public sealed class BattleSettingsTests
         Assert.True(run.Game.OnTransition);
     }
 
+    [Fact]
+    public void The_battle_settings_roll_the_credits_too()
+    {
+        using GameRun run = GameRun.InBattle(mode: 3);
+        UISetting settings = OpenSettings(run);
+        Assert.False(settings.m_ThanksPanel!.isShowing);
+        run.Click(MenuRun.ButtonOf(settings.Node, "SET_CREDITS"));
+        Assert.True(settings.m_ThanksPanel.isShowing);
+        Assert.True(Hand.Seen(settings.m_ThanksPanel.txtPanel.Node));
+    }
+
     /// <summary>The battle's settings, opened with the pause key as a player would.</summary>
     static UISetting OpenSettings(GameRun run)
     {

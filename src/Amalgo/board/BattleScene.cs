@@ -41,7 +41,12 @@ public static class BattleScene
         // The settings open above all of the battle: the lessons' blocker, so that leaving a lesson is always
         // possible, and the tips and the lessons' hand, which would otherwise draw over them.
         Canvas settings = Canvas.Create(world, "Settings", UI.TipsManager.SortOrder + 5);
-        gm.m_SettingPanel = UI.Menu.MenuLook.Panel<UI.Settings.UISetting>(settings.Node, "UISetting");
+        UI.Settings.UISetting settingPanel = UI.Menu.MenuLook.Panel<UI.Settings.UISetting>(settings.Node, "UISetting");
+        gm.m_SettingPanel = settingPanel;
+
+        // The settings' credits button rolls the credits over them, as in the menu.
+        settingPanel.m_ThanksPanel = UI.Menu.MenuLook.Panel<UI.Menu.ThanksPanel>(settings.Node, "ThanksPanel");
+        settingPanel.m_ThanksPanel.Initialize();
         UI.Settings.QVTest.Attach(world);
     }
 

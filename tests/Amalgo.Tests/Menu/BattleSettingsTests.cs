@@ -35,9 +35,7 @@ public sealed class BattleSettingsTests
     public void Escape_while_a_key_waits_to_be_rebound_leaves_the_battle_settings_open()
     {
         using GameRun run = GameRun.InBattle(mode: 3);
-        var settings = (UISetting)GameManager.Required.m_SettingPanel!;
-        run.Host.Key(Key.Escape);
-        run.Host.Seconds(0.3f);
+        UISetting settings = OpenSettings(run);
         run.Click(settings.m_ShortCutSetting.m_Setters[0].m_Toggle);
         Assert.True(settings.IsRebinding);
 
@@ -45,13 +43,12 @@ public sealed class BattleSettingsTests
         run.Host.Frames(2);
         Assert.True(settings.IsOpen);
     }
+
     [Fact]
     public void Restart_from_the_battle_settings_asks_first_and_restarts_only_on_confirm()
     {
         using GameRun run = GameRun.InBattle(mode: 3);
-        var settings = (UISetting)GameManager.Required.m_SettingPanel!;
-        run.Host.Key(Key.Escape);
-        run.Host.Seconds(0.3f);
+        UISetting settings = OpenSettings(run);
         run.Click(settings.m_BattleContent.GetInChildren<Button>()!);
         run.Host.Seconds(0.3f);
         UI.ConfirmPanel dialog = Hand.Tips.m_ConfirmPanel;
@@ -66,5 +63,25 @@ public sealed class BattleSettingsTests
         run.Host.Seconds(0.3f);
         run.Click(dialog.ConfirmButton);
         Assert.True(run.Game.OnTransition);
+    }
+
+    [Fact]
+    public void The_battle_settings_roll_the_credits_too()
+    {
+        using GameRun run = GameRun.InBattle(mode: 3);
+        UISetting settings = OpenSettings(run);
+        Assert.False(settings.m_ThanksPanel!.isShowing);
+        run.Click(MenuRun.ButtonOf(settings.Node, "SET_CREDITS"));
+        Assert.True(settings.m_ThanksPanel.isShowing);
+        Assert.True(Hand.Seen(settings.m_ThanksPanel.txtPanel.Node));
+    }
+
+    /// <summary>The battle's settings, opened with the pause key as a player would.</summary>
+    static UISetting OpenSettings(GameRun run)
+    {
+        var settings = (UISetting)GameManager.Required.m_SettingPanel!;
+        run.Host.Key(Key.Escape);
+        run.Host.Seconds(0.3f);
+        return settings;
     }
 }

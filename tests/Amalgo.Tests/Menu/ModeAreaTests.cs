@@ -106,6 +106,26 @@ public sealed class ModeAreaTests
     }
 
     [Fact]
+    public void Every_turret_kind_previews_in_the_menu_without_a_fault()
+    {
+        using MenuRun run = MenuRun.Start(passed: 9);
+        Amalgo.Board.TileContentFactory factory = StaticData.Required.ContentFactory;
+        TipsManager tips = TipsManager.Required;
+        foreach (TurretAttribute kind in factory.allAmalgoTurrets.Concat(factory.allElementTurrets))
+        {
+            Amalgo.Turrets.StrategyBase? preview = TurretItemSlot.PreviewOf(kind);
+            Assert.Equal(kind.StrategyType == StrategyType.Building, preview is null);
+            if (preview is not null)
+            {
+                tips.ShowTurreTips(preview, StaticData.LeftTipsPos, TurretTips.PreviewMode);
+                run.Host.Frames(2);
+                Assert.True(tips.m_TurretTips.IsOpen, kind.Name);
+                Assert.StartsWith(GameRun.Text(kind.Name), tips.m_TurretTips.Name.Text);
+            }
+        }
+    }
+
+    [Fact]
     public void The_challenge_score_line_returns_when_the_area_is_set_up_again_unlocked()
     {
         using MenuRun run = MenuRun.Start(passed: 8);

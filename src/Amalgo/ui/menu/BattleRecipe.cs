@@ -59,12 +59,7 @@ public sealed class BattleRecipe : Component
         {
             // A tap on a card previews the composite in its tips.
             Image face = Theme.Panel(slotParent, CardWidth, CardHeight, Theme.InsetStyle);
-            Toggle toggle = face.Node.Add<Toggle>();
-            toggle.Target = face;
-            Image on = UiRect.Create(face.Node, "On").Stretch().Node.Add<Image>();
-            on.Panel = Theme.SelectedCardStyle with { Top = Color.Clear, Bottom = Color.Clear };
-            on.RaycastTarget = false;
-            toggle.Check = on.Node;
+            Toggle toggle = ItemSlot.CardToggle(face);
             ContentAttributeView view = Granted ? new(recipe.Icon, MenuLook.T(recipe.Name), false) : ContentAttributeView.Of(recipe);
             (Image icon, Label name, Image padlock) = RecipeCard.Make(face.Node, view, CardWidth, CardHeight);
             TurretItemSlot slot = ItemSlot.Attach<TurretItemSlot>(toggle, icon, name, padlock.Node);

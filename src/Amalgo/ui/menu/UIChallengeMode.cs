@@ -75,12 +75,7 @@ public sealed class UIChallengeMode : Component
         {
             Image slot = Theme.Panel(bosses.Node, 130, 130, Theme.InsetStyle);
             slot.Rect.Anchor(Align.Top, (i - 1) * 300, 60);
-            Toggle toggle = slot.Node.Add<Toggle>();
-            toggle.Target = slot;
-            Image on = UiRect.Create(slot.Node, "On").Stretch().Node.Add<Image>();
-            on.Panel = Theme.SelectedCardStyle with { Top = Color.Clear, Bottom = Color.Clear };
-            on.RaycastTarget = false;
-            toggle.Check = on.Node;
+            Toggle toggle = ItemSlot.CardToggle(slot);
             Image icon = UiRect.Create(slot.Node, "Icon").Stretch(10, 10, 10, 10).Node.Add<Image>();
             icon.RaycastTarget = false;
             Image padlock = UiRect.Create(slot.Node, "Lock").SetSize(36, 36).Anchor(Align.Bottom, 0, 8).Node.Add<Image>();

@@ -40,12 +40,7 @@ public abstract class ItemSlot : Component
         UiRect rect = UiRect.Create(parent, typeof(T).Name).SetSize(150, 180);
         Image face = rect.Node.Add<Image>();
         face.Panel = Theme.CardStyle;
-        Toggle toggle = rect.Node.Add<Toggle>();
-        UiRect check = UiRect.Create(rect.Node, "Selected").Stretch();
-        check.Node.Add<Image>().Panel = Theme.SelectedCardStyle with { Top = Color.Clear, Bottom = Color.Clear };
-        check.Node.Get<Image>()!.RaycastTarget = false;
-        toggle.Check = check.Node;
-        check.Node.SetActive(false);
+        Toggle toggle = CardToggle(face);
         Image picture = Hud.Icon(rect.Node, "", 96);
         picture.Rect.Anchor(Align.Top, 0, 16);
         Label name = Hud.Text(rect.Node, "", TextKind.Small, 22, Align.Center);
@@ -54,6 +49,18 @@ public abstract class ItemSlot : Component
         Image lockImage = Hud.Icon(rect.Node, "icons/lock", 40);
         lockImage.Rect.Anchor(Align.Center, 0, 10);
         return Attach<T>(toggle, picture, name, lockImage.Node);
+    }
+
+    /// <summary>Makes a card a toggle that is outlined while on; the card's pictures go above the outline.</summary>
+    public static Toggle CardToggle(Image face)
+    {
+        Toggle toggle = face.Node.Add<Toggle>();
+        toggle.Target = face;
+        Image on = UiRect.Create(face.Node, "Selected").Stretch().Node.Add<Image>();
+        on.Panel = Theme.SelectedCardStyle with { Top = Color.Clear, Bottom = Color.Clear };
+        on.RaycastTarget = false;
+        toggle.Check = on.Node;
+        return toggle;
     }
 
     /// <summary>A slot of a kind on a card that a screen has built in its own look.</summary>

@@ -97,4 +97,27 @@ public sealed class CampaignTests
         run.Host.Click(end.MenuBtn.Node.Get<UiRect>()!.ScreenRect.Center);
         Assert.True(run.Host.FramesUntil(() => Game.Instance.CurrentState == "MenuState", 600));
     }
+
+    /// <summary>A challenge shows neither the shop's tab nor draws, whether it is new or continued.</summary>
+    [Fact]
+    public void A_challenge_continued_from_its_save_keeps_the_bar_of_a_new_one()
+    {
+        using GameRun run = GameRun.InBattle(101);
+        var hands = new Amalgo.Tools.Play.Hands(run.Host);
+        hands.PassCards();
+        run.Host.Seconds(0.5f);
+        FuncUI bar = GameManager.Required.m_FuncUI!;
+        Assert.False(GameManager.Required.m_BluePrintShopUI!.ShopBtnObj.ActiveSelf);
+        Assert.False(bar.DrawBtn.Node.ActiveSelf);
+        Assert.True(bar.NextWaveBtn.Node.ActiveInHierarchy);
+
+        GameManager.Required.ReturnToMenu();
+        Assert.True(run.Host.FramesUntil(() => run.Game.CurrentState == "MenuState", 300));
+        Amalgo.Data.LevelManager.Required.ContinueLastGame();
+        Assert.True(run.Host.FramesUntil(() => GameManager.Instance?.OperationState?.StateName == StateName.BuildingState, 300));
+        run.Host.Seconds(0.5f);
+
+        Assert.False(GameManager.Required.m_BluePrintShopUI!.ShopBtnObj.ActiveSelf);
+        Assert.False(GameManager.Required.m_FuncUI!.SystemBtn.Node.ActiveSelf);
+    }
 }

@@ -9,12 +9,6 @@ namespace Amalgo.Tests.Campaign;
 
 public sealed class CampaignTests
 {
-    /// <summary>
-    /// Buildings handed over by technologies have no recipe, and the skill registry says so in a warning: the one
-    /// warning a sound battle may log.
-    /// </summary>
-    const string BuildingWithoutRecipe = "没有这个元素技能999999";
-
     [Fact]
     public void One_new_profile_wins_every_difficulty_in_turn_then_plays_the_week_and_the_day_and_the_boards_keep_them()
     {
@@ -35,8 +29,7 @@ public sealed class CampaignTests
 
         string story = lines.ToString();
         Assert.True(run.Problems.Count == 0, string.Join('\n', run.Problems) + "\n" + story);
-        Assert.True(run.LogProblems.TrueForAll(l => l.Contains(BuildingWithoutRecipe, StringComparison.Ordinal)),
-            string.Join('\n', run.LogProblems));
+        Assert.True(run.Unexpected.Count == 0, string.Join('\n', run.Unexpected));
 
         // Each difficulty was played only once the one before it was won, and its win opened the next.
         List<CampaignBattle> standard = run.Battles.FindAll(b => b.Mode <= Amalgo.Tools.Campaign.Campaign.LastLevel);

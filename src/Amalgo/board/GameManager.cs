@@ -158,6 +158,8 @@ public sealed partial class GameManager : MySingleton<GameManager>
         m_ShapeSelectUI?.LoadSaveGame();
         if (lm.CurrentLevel?.ModeType == ModeType.Challenge)
         {
+            // A continued challenge has no shop, as a new one has none.
+            m_BluePrintShopUI?.SetShopBtnActive(false);
             m_ChallengeSystem?.LoadSaveGame();
             if (!lm.LastGameSave.ChallengeChoicePicked)
             {

@@ -114,6 +114,10 @@ public sealed class FuncUI : IUserInterface
     {
         SetActive();
         bool notChallenge = LevelManager.Instance?.CurrentLevel?.ModeType != ModeType.Challenge;
+
+        // A challenge has neither draws nor a system level: its next-wave button stands alone in the bar's middle.
+        DrawBtn.Node.SetActive(notChallenge);
+        SystemBtn.Node.SetActive(notChallenge);
         BuildBtnAnim?.SetBool("Show", notChallenge);
         SystemBtnAnim?.SetBool("Show", notChallenge);
         NextWaveBtnAnim?.SetBool("Show", true);

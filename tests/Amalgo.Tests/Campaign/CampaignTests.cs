@@ -9,12 +9,6 @@ namespace Amalgo.Tests.Campaign;
 
 public sealed class CampaignTests
 {
-    /// <summary>
-    /// Buildings handed over by technologies have no recipe, and the skill registry says so in a warning: the one
-    /// warning a sound battle may log.
-    /// </summary>
-    const string BuildingWithoutRecipe = "没有这个元素技能999999";
-
     [Fact]
     public void One_new_profile_wins_every_difficulty_in_turn_then_plays_the_week_and_the_day_and_the_boards_keep_them()
     {
@@ -35,8 +29,7 @@ public sealed class CampaignTests
 
         string story = lines.ToString();
         Assert.True(run.Problems.Count == 0, string.Join('\n', run.Problems) + "\n" + story);
-        Assert.True(run.LogProblems.TrueForAll(l => l.Contains(BuildingWithoutRecipe, StringComparison.Ordinal)),
-            string.Join('\n', run.LogProblems));
+        Assert.True(run.Unexpected.Count == 0, string.Join('\n', run.Unexpected));
 
         // Each difficulty was played only once the one before it was won, and its win opened the next.
         List<CampaignBattle> standard = run.Battles.FindAll(b => b.Mode <= Amalgo.Tools.Campaign.Campaign.LastLevel);
@@ -96,5 +89,28 @@ public sealed class CampaignTests
 
         run.Host.Click(end.MenuBtn.Node.Get<UiRect>()!.ScreenRect.Center);
         Assert.True(run.Host.FramesUntil(() => Game.Instance.CurrentState == "MenuState", 600));
+    }
+
+    /// <summary>A challenge shows neither the shop's tab nor draws, whether it is new or continued.</summary>
+    [Fact]
+    public void A_challenge_continued_from_its_save_keeps_the_bar_of_a_new_one()
+    {
+        using GameRun run = GameRun.InBattle(101);
+        var hands = new Amalgo.Tools.Play.Hands(run.Host);
+        hands.PassCards();
+        run.Host.Seconds(0.5f);
+        FuncUI bar = GameManager.Required.m_FuncUI!;
+        Assert.False(GameManager.Required.m_BluePrintShopUI!.ShopBtnObj.ActiveSelf);
+        Assert.False(bar.DrawBtn.Node.ActiveSelf);
+        Assert.True(bar.NextWaveBtn.Node.ActiveInHierarchy);
+
+        GameManager.Required.ReturnToMenu();
+        Assert.True(run.Host.FramesUntil(() => run.Game.CurrentState == "MenuState", 300));
+        Amalgo.Data.LevelManager.Required.ContinueLastGame();
+        Assert.True(run.Host.FramesUntil(() => GameManager.Instance?.OperationState?.StateName == StateName.BuildingState, 300));
+        run.Host.Seconds(0.5f);
+
+        Assert.False(GameManager.Required.m_BluePrintShopUI!.ShopBtnObj.ActiveSelf);
+        Assert.False(GameManager.Required.m_FuncUI!.SystemBtn.Node.ActiveSelf);
     }
 }

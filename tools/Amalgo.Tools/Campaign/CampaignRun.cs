@@ -26,8 +26,17 @@ public sealed class CampaignRun
     /// <summary>Steps that could not be taken.</summary>
     public List<string> Problems { get; } = [];
 
+    /// <summary>
+    /// Buildings handed over by technologies have no recipe, and the skill registry says so in a warning: the one
+    /// warning that a sound battle logs.
+    /// </summary>
+    public const string BuildingWithoutRecipe = "没有这个元素技能999999";
+
     /// <summary>Every warning and error logged during the whole campaign.</summary>
     public List<string> LogProblems { get; } = [];
+
+    /// <summary>The warnings and errors that a sound battle does not log.</summary>
+    public List<string> Unexpected => LogProblems.FindAll(l => !l.Contains(BuildingWithoutRecipe, StringComparison.Ordinal));
 
     public DataSave Profile { get; set; } = new();
 

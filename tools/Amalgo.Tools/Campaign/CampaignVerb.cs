@@ -5,7 +5,7 @@ namespace Amalgo.Tools.Campaign;
 /// <summary>
 /// `campaign`: one new profile through the lessons, difficulties 3 to 9, a weekly endless run and the daily challenge;
 /// a line for each battle, then what the profile holds. Exits non-zero when a step could not be taken or the log holds
-/// a warning or an error.
+/// a warning or an error that a sound battle does not log.
 /// </summary>
 public static class CampaignVerb
 {
@@ -52,12 +52,12 @@ public static class CampaignVerb
                 output.WriteLine("campaign: " + problem);
             }
 
-            foreach (string line in run.LogProblems)
+            foreach (string line in run.Unexpected)
             {
                 output.WriteLine("log: " + line);
             }
 
-            return run.Problems.Count + run.LogProblems.Count == 0 ? 0 : 1;
+            return run.Problems.Count + run.Unexpected.Count == 0 ? 0 : 1;
         }
         finally
         {

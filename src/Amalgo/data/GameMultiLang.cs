@@ -118,6 +118,24 @@ public sealed class GameMultiLang : Component
     /// <summary>The text of a key, or the key itself where the table lacks it (the miss is logged).</summary>
     public static string Text(string key) => GetTraduction(key) ?? "";
 
+    /// <summary>
+    /// The text of a key with its placeholders filled, invariant culture. A placeholder without a value is logged and
+    /// the text shown as it stands, so that a slip in the table never stops the game.
+    /// </summary>
+    public static string Format(string key, params object?[] values)
+    {
+        string text = Text(key);
+        try
+        {
+            return string.Format(System.Globalization.CultureInfo.InvariantCulture, text, values);
+        }
+        catch (FormatException)
+        {
+            Log.Error("The text of [" + key + "] has a placeholder that nothing fills");
+            return text;
+        }
+    }
+
     public static void ResetStatics()
     {
         Instance = null;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Amalgo.Data;
 using Amalgo.UI;
 
@@ -44,5 +43,5 @@ public static class KindTexts
 
     static EnemyBuff? Buff(EnemyBuffName name) => EnemyBuffFactory.GetBuff(name);
 
-    static string Fill(string key, string[] values) => string.Format(CultureInfo.InvariantCulture, GameMultiLang.Text(key), values);
+    static string Fill(string key, string[] values) => GameMultiLang.Format(key, values);
 }

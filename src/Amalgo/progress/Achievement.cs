@@ -1,4 +1,3 @@
-using System.Globalization;
 using Amalgo.Data;
 
 namespace Amalgo.Progress;
@@ -15,8 +14,7 @@ public sealed class Achievement
     public bool IsGet { get; set; }
 
     /// <summary>What earns it, with the thresholds of the code filled in.</summary>
-    public string Description =>
-        string.Format(CultureInfo.InvariantCulture, GameMultiLang.Text(AchKey + "INFO"), AchievementManager.TextValues(AchKey));
+    public string Description => GameMultiLang.Format(AchKey + "INFO", AchievementManager.TextValues(AchKey));
 
     /// <summary>The authored list in display order; a key listed twice is an error.</summary>
     public static List<Achievement> LoadList()

@@ -373,8 +373,7 @@ public sealed class GameEndUI : IUserInterface
     public static int ChallengeScore(int wave, int life, int skips) => (wave * PerWave) + (life * PerLife) + (skips * PerSkip);
 
     /// <summary>How the challenge's score is made, as the end screen explains it.</summary>
-    public static string ChallengeScoreRule => string.Format(System.Globalization.CultureInfo.InvariantCulture,
-        GameMultiLang.Text("CHALLENGESCOREINFO"), Num.Show(PerWave), Num.Show(PerLife), Num.Show(PerSkip));
+    public static string ChallengeScoreRule => GameMultiLang.Format("CHALLENGESCOREINFO", Num.Show(PerWave), Num.Show(PerLife), Num.Show(PerSkip));
 
     /// <summary>
     /// The profile is written before the wait, so that quitting while an upload hangs keeps the battle's gains; a

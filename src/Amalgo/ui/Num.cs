@@ -24,11 +24,11 @@ public static class Num
 
     /// <summary>A count of waves: "1 wave", "12 waves", "12波".</summary>
     public static string Waves(int count) =>
-        string.Format(CultureInfo.InvariantCulture, Data.GameMultiLang.Text(count == 1 ? "WAVES_ONE" : "WAVES_MANY"), Show(count));
+        Data.GameMultiLang.Format(count == 1 ? "WAVES_ONE" : "WAVES_MANY", Show(count));
 
     /// <summary>A label and its value: "Score: 1300", "得分：1300".</summary>
     public static string Labelled(string label, string value) =>
-        string.Format(CultureInfo.InvariantCulture, Data.GameMultiLang.Text("LABEL_VALUE"), label, value);
+        Data.GameMultiLang.Format("LABEL_VALUE", label, value);
 
     /// <summary>Whole numbers as a sentence lists them: "6, 16 and 26", "6、16、26".</summary>
     public static string List(IReadOnlyList<int> values)

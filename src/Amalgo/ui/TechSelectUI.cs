@@ -12,6 +12,9 @@ namespace Amalgo.UI;
 /// </summary>
 public sealed class TechSelectUI : IUserInterface
 {
+    /// <summary>The coins that skipping a challenge choice pays, before the battle's coin bonus.</summary>
+    public const int SkipPay = 100;
+
     public TechSelectPanel[] techSelectPanels { get; private set; } = [];
 
     public Node selectParent { get; private set; } = null!;
@@ -157,7 +160,7 @@ public sealed class TechSelectUI : IUserInterface
     {
         GameRes.SkipTimes += 1;
         Hide();
-        GameManager.Instance?.GainMoney(100);
+        GameManager.Instance?.GainMoney(SkipPay);
         GameManager.Instance?.ConfirmChoice();
     }
 
@@ -168,7 +171,7 @@ public sealed class TechSelectUI : IUserInterface
         selectInfoTxt.Text = GameMultiLang.Text("SELECTCHOICE");
         refreashBtn.Node.SetActive(false);
         skipBtn.Node.SetActive(true);
-        skipBtnTxt.Text = GameMultiLang.Text("SKIP") + "(<sprite=7>+100)";
+        skipBtnTxt.Text = GameMultiLang.Format("SKIP", Num.Coins(SkipPay));
         for (int i = 0; i < techSelectPanels.Length; i++)
         {
             TechSelectPanel card = techSelectPanels[i];
@@ -234,7 +237,7 @@ public sealed class TechSelectUI : IUserInterface
         else
         {
             selectInfoTxt.Text = GameMultiLang.Text("SELECTCHOICE");
-            skipBtnTxt.Text = GameMultiLang.Text("SKIP") + "(<sprite=7>+100)";
+            skipBtnTxt.Text = GameMultiLang.Format("SKIP", Num.Coins(SkipPay));
         }
     }
 

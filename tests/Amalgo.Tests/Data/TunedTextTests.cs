@@ -124,6 +124,18 @@ public class TunedTextTests
         }
     }
 
+    [Fact]
+    public void A_placeholder_that_nothing_fills_is_an_error_in_the_log_and_the_text_stands()
+    {
+        using GameRun run = GameRun.Start();
+        GameMultiLang.Instance!.languageData = [new LanguageData("SURGE", "Every {0} s, {1} cells", "每{0}秒{1}格")];
+        GameMultiLang.Instance.LoadLanguage();
+        Assert.Equal("Every 30 s, 3 cells", GameMultiLang.Format("SURGE", "30", "3"));
+
+        run.Host.ExpectError("The text of [SURGE] has a placeholder that nothing fills");
+        Assert.Equal("Every {0} s, {1} cells", GameMultiLang.Format("SURGE", "30"));
+    }
+
     [Theory]
     [InlineData("en", 1, "Best: 1 wave")]
     [InlineData("en", 12, "Best: 12 waves")]

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Amalgo.Data;
 
 namespace Amalgo.Progress;
@@ -35,5 +34,5 @@ public abstract class Rule
     /// <summary>The numbers of the description in placeholder order, read from what the rule really changes.</summary>
     public virtual string[] TextValues => [];
 
-    public string Description => string.Format(CultureInfo.InvariantCulture, GameMultiLang.Text(RuleName.ToString()), TextValues);
+    public string Description => GameMultiLang.Format(RuleName.ToString(), TextValues);
 }

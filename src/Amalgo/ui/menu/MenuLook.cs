@@ -11,8 +11,7 @@ public static class MenuLook
     public static string T(string key) => GameMultiLang.Text(key);
 
     /// <summary>A text with its placeholders filled from the values the game uses.</summary>
-    public static string T(string key, params object[] values) =>
-        string.Format(System.Globalization.CultureInfo.InvariantCulture, GameMultiLang.Text(key), values);
+    public static string T(string key, params object[] values) => GameMultiLang.Format(key, values);
 
     /// <summary>A panel's object filling its parent, with the child "Root" that holds what it shows.</summary>
     public static TPanel Panel<TPanel>(Node parent, string name)

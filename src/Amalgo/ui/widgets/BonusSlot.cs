@@ -63,6 +63,6 @@ public sealed class BossSlot : Component
     {
         bossIcon.Picture = attribute.Icon;
         bossIcon.Color = pass ? new Color(1, 1, 1, 0.45f) : Color.White;
-        turnTxt.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, GameMultiLang.Text("AT_WAVE"), Num.Show(turn));
+        turnTxt.Text = GameMultiLang.Format("AT_WAVE", Num.Show(turn));
     }
 }

@@ -65,6 +65,6 @@ public sealed class ElementBenefitPanel : Component
         string per = (each * k).ToString("G7", CultureInfo.InvariantCulture) + unit;
         string sum = (total * k).ToString("G7", CultureInfo.InvariantCulture);
         return GameMultiLang.Text("EVERY") + "<sprite=" + (int)element + ">" + Element.Of(element).GetIntensifyText(per) +
-               Element.Of(ElementType.None).Colorized("<b>" + string.Format(CultureInfo.InvariantCulture, GameMultiLang.Text("TOTAL"), sum + unit) + "</b>");
+               Element.Of(ElementType.None).Colorized("<b>" + GameMultiLang.Format("TOTAL", sum + unit) + "</b>");
     }
 }

@@ -21,6 +21,11 @@ public sealed class UIBillBoard : IUserInterface
 
     public bool refreashingLeaderboard { get; private set; }
 
+    /// <summary>The lines that stand in each list while it holds no score.</summary>
+    public Label todayEmpty { get; private set; } = null!;
+
+    public Label yesterdayEmpty { get; private set; } = null!;
+
     public Label lastTxt { get; private set; } = null!;
 
     public Label newTxt { get; private set; } = null!;
@@ -57,15 +62,26 @@ public sealed class UIBillBoard : IUserInterface
         newTxt.Rect.SetSize(ColumnWidth, 50).Anchor(Align.Top, -340, 150);
         lastTxt = Theme.Label(body, "", TextKind.Heading, Align.Center);
         lastTxt.Rect.SetSize(ColumnWidth, 50).Anchor(Align.Top, 340, 150);
-        ScrollList today = Theme.ScrollList(body, ColumnWidth, 560);
-        today.Rect.Anchor(Align.Top, -340, 210);
-        todayParent = today.Content!.Node;
-        ScrollList yesterday = Theme.ScrollList(body, ColumnWidth, 560);
-        yesterday.Rect.Anchor(Align.Top, 340, 210);
-        yesterdayParent = yesterday.Content!.Node;
+        (todayParent, todayEmpty) = Column(body, -340);
+        (yesterdayParent, yesterdayEmpty) = Column(body, 340);
         refreashBtn = Theme.Button(body, GameMultiLang.Text("LB_REFRESH"), RefreashBtnClick, width: 260);
         refreashBtn.Rect.Anchor(Align.Bottom, -150, 28);
         Theme.Button(body, GameMultiLang.Text("CANCEL"), ClosePanel, width: 260).Rect.Anchor(Align.Bottom, 150, 28);
+    }
+
+    /// <summary>A column's list on an inset well, with the line that stands there while it holds no score.</summary>
+    static (Node Rows, Label Empty) Column(Node body, float x)
+    {
+        Image well = Theme.Panel(body, ColumnWidth + 16, 576, Theme.InsetStyle);
+        well.RaycastTarget = false;
+        well.Rect.Anchor(Align.Top, x, 202);
+        Label empty = Theme.Label(well.Node, GameMultiLang.Text("LB_EMPTY"), TextKind.Body, Align.Center);
+        empty.Color = Theme.Quiet;
+        empty.Rect.SetSize(ColumnWidth - 40, 120).Anchor(Align.Center);
+        empty.Wrap = true;
+        ScrollList list = Theme.ScrollList(body, ColumnWidth, 560);
+        list.Rect.Anchor(Align.Top, x, 210);
+        return (list.Content!.Node, empty);
     }
 
     public override void Show()
@@ -93,6 +109,7 @@ public sealed class UIBillBoard : IUserInterface
         lastTxt.Text = GameMultiLang.Text("YESTERDAY");
         newTxt.Text = GameMultiLang.Text("TODAY");
         refreshTipsTxt.Text = GameMultiLang.Text("RESETTIME2");
+        todayEmpty.Text = yesterdayEmpty.Text = GameMultiLang.Text("LB_EMPTY");
         titleTxt.Text = GameMultiLang.Text(LeaderBoardType == LeaderBoard.Endless ? "ENDLESSBILLBOARD" : "CHALLENGEBILLBOARD");
     }
 
@@ -105,17 +122,20 @@ public sealed class UIBillBoard : IUserInterface
         }
 
         bool endless = LeaderBoardType == LeaderBoard.Endless;
-        Fill(todayParent, endless ? online.CurrentEndlessRankings : online.CurrentChallengeRankings, endless);
+        int today = Fill(todayParent, endless ? online.CurrentEndlessRankings : online.CurrentChallengeRankings, endless);
         IReadOnlyList<TapRanking>? last = endless ? online.LastEndlessRankings : online.LastChallengeRankings;
         if (last is not null)
         {
             Log.Info(endless ? "GetLastEndlessRankings" : "GetLastChallengeRankings");
         }
 
-        Fill(yesterdayParent, last, endless);
+        int previous = Fill(yesterdayParent, last, endless);
+        todayEmpty.Node.SetActive(today == 0);
+        yesterdayEmpty.Node.SetActive(previous == 0);
     }
 
-    void Fill(Node parent, IReadOnlyList<TapRanking>? rankings, bool isWave)
+    /// <summary>The rows of one list; how many there are.</summary>
+    int Fill(Node parent, IReadOnlyList<TapRanking>? rankings, bool isWave)
     {
         foreach (TapRanking entry in rankings ?? [])
         {
@@ -123,6 +143,8 @@ public sealed class UIBillBoard : IUserInterface
             item.SetContent(entry.Rank + 1, entry.User["nickname"] ?? "", (int)entry.Value, isWave);
             m_Items.Add(item);
         }
+
+        return rankings?.Count ?? 0;
     }
 
     public void ClearBillBoard()
@@ -133,6 +155,8 @@ public sealed class UIBillBoard : IUserInterface
         }
 
         m_Items.Clear();
+        todayEmpty.Node.SetActive(true);
+        yesterdayEmpty.Node.SetActive(true);
     }
 
     public void ShowLeaderBoard(LeaderBoard type)

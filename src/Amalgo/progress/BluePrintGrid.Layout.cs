@@ -7,7 +7,7 @@ namespace Amalgo.Progress;
 public sealed partial class BluePrintGrid
 {
     public const float Width = 440;
-    public const float Height = 122;
+    public const float Height = 132;
     const float ShinePeriod = 2;
     const int SlotViews = 3;
 

@@ -13,6 +13,12 @@ public sealed partial class BluePrintShopUI
     const float TopMargin = 104;
     const float TabSize = 76;
 
+    /// <summary>
+    /// The panel's smallest text: narrow screens scale the panel down (to about 0.82 at 4:3), and this is still 20
+    /// units there.
+    /// </summary>
+    public const float SmallText = 25;
+
     Label? nextRefreshTurnsTxt;
     Label? perfectElementTxt;
     RichLabel? refreshCostTxt;
@@ -74,10 +80,14 @@ public sealed partial class BluePrintShopUI
         UiRect header = UiRect.Create(panel.Node, "Header").SetSize(inner, 44);
         Label title = Hud.Translated(header.Node, "HUD_SHOP", TextKind.Heading, 32);
         title.Color = Theme.Heading;
-        title.Rect.Stretch(0, 0, 200, 0);
-        shop.nextRefreshTurnsTxt = Hud.Text(header.Node, "", TextKind.Small, 21, Align.Right);
+        title.Rect.Stretch();
+
+        // The free refresh's countdown has a line of its own under the title, so that it keeps its readable size.
+        UiRect note = UiRect.Create(panel.Node, "Note").SetSize(inner, 32);
+        shop.nextRefreshTurnsTxt = Hud.Text(note.Node, "", TextKind.Small, SmallText);
+        shop.nextRefreshTurnsTxt.MinSize = SmallText;
         shop.nextRefreshTurnsTxt.Color = Theme.Quiet;
-        shop.nextRefreshTurnsTxt.Rect.Stretch(190, 0, 0, 0);
+        shop.nextRefreshTurnsTxt.Rect.Stretch();
         shop.nextRefreshTurnsTxt.Overflow = TextOverflow.Shrink;
 
         UiRect content = UiRect.Create(panel.Node, "ShopContent").SetSize(inner, 10);
@@ -100,6 +110,7 @@ public sealed partial class BluePrintShopUI
         shop.RefreshBtn = Hud.Button(footer.Node, "SHOP_REFRESH", shop.RefreshBtnClick, Num.Coins(0), 200, 78);
         shop.RefreshBtn.Node.Get<UiRect>()!.Anchor(Align.Right, 0, 0);
         shop.refreshCostTxt = Hud.Detail(shop.RefreshBtn);
+        shop.refreshCostTxt!.FontSize = SmallText;
 
         // The tab hangs off the panel's right edge and travels with it.
         Button tab = Theme.IconButton(rect.Node, "icons/shop", shop.ShopBtnClick, TabSize);

@@ -43,16 +43,16 @@ public sealed class ElementGrid
     /// <summary>A slot's widgets: the turret it asks for, a glow when a held shape would fill it, a mark for a perfect element.</summary>
     public static ElementGrid Build(Node parent)
     {
-        UiRect rect = UiRect.Create(parent, "ElementGrid").SetSize(Width, 66);
+        UiRect rect = UiRect.Create(parent, "ElementGrid").SetSize(Width, 76);
         Image glow = UiRect.Create(rect.Node, "PreviewGlow").Anchor(Align.Top, 0, 0).SetSize(44, 44).Node.Add<Image>();
         glow.Panel = Theme.InsetStyle with { Edge = Theme.Value, EdgeWidth = 3, Cut = 22, Highlight = new Color(0.49f, 0.97f, 1, 0.25f) };
         glow.RaycastTarget = false;
-        Image icon = Hud.Icon(rect.Node, "", 40);
-        icon.Rect.Anchor(Align.Top, 0, 2);
+        Image icon = Hud.Icon(rect.Node, "", 46);
+        icon.Rect.Anchor(Align.Top, 0, 0);
         Image perfect = Hud.Icon(rect.Node, "icons/perfect", 22);
         perfect.Rect.Anchor(Align.Top, -22, 0);
-        Label name = Hud.Text(rect.Node, "", TextKind.Small, 20, Align.Center);
-        name.Rect.Anchor(Align.Bottom, 0, 0).SetSize(Width, 26);
+        Label name = Hud.Text(rect.Node, "", TextKind.Small, BluePrintShopUI.SmallText, Align.Center);
+        name.Rect.Anchor(Align.Bottom, 0, 0).SetSize(Width, 30);
         name.Overflow = TextOverflow.Shrink;
         glow.Node.SetActive(false);
         perfect.Node.SetActive(false);

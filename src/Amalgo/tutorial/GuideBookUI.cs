@@ -15,6 +15,9 @@ public sealed class GuideBookUI : IUserInterface
 
     readonly Node[] pages = new Node[PageCount];
 
+    // The tips draw above the guide; while the book is open they stand aside, and come back as they were.
+    Canvas? setAside;
+
     public Toggle[] tabs { get; } = new Toggle[PageCount];
 
     public int CurrentPage { get; private set; }
@@ -124,6 +127,11 @@ public sealed class GuideBookUI : IUserInterface
     {
         base.Show();
         PanelMotion.Open(m_RootUI!);
+        if (setAside is null && UI.TipsManager.Instance is { m_Canvas: { Enabled: true } tips })
+        {
+            tips.Enabled = false;
+            setAside = tips;
+        }
     }
 
     /// <summary>Slides shut and tells the lessons that the book was read.</summary>
@@ -137,8 +145,21 @@ public sealed class GuideBookUI : IUserInterface
             PanelMotion.Close(m_RootUI!);
         }
 
+        BringBackTips();
         GameEvents.Instance?.TutorialTrigger(TutorialType.GuideBookContinue);
     }
 
     public override void ClosePanel() => Hide();
+
+    protected override void OnDisable() => BringBackTips();
+
+    void BringBackTips()
+    {
+        if (setAside is not null && Component.Alive(setAside))
+        {
+            setAside.Enabled = true;
+        }
+
+        setAside = null;
+    }
 }

@@ -34,12 +34,15 @@ public sealed class BillboardTests : IDisposable
         UIBillBoard panel = UIBillBoard.Create(canvas.Node);
         panel.ShowLeaderBoard(LeaderBoard.Endless);
         Assert.Empty(panel.m_Items);
+        Assert.True(panel.todayEmpty.Node.ActiveSelf && panel.yesterdayEmpty.Node.ActiveSelf);
         Assert.Equal(GameTexts.Text("ENDLESSBILLBOARD"), panel.titleTxt.Text);
 
         game.Wait(panel.Refreash());
 
         Assert.True(panel.refreashBtn.Node.ActiveSelf);
         Assert.Equal(4, panel.m_Items.Count);
+        Assert.False(panel.todayEmpty.Node.ActiveSelf);
+        Assert.True(panel.yesterdayEmpty.Node.ActiveSelf);
         BillboardItem first = panel.m_Items[0], fourth = panel.m_Items[3];
         Assert.True(first.medalImg.Node.ActiveSelf && !first.rank_Txt.Node.ActiveSelf);
         Assert.Equal("Bob", first.name_Txt.Text);
@@ -65,5 +68,6 @@ public sealed class BillboardTests : IDisposable
 
         Assert.True(panel.refreashBtn.Node.ActiveSelf);
         Assert.Empty(panel.m_Items);
+        Assert.True(panel.todayEmpty.Node.ActiveSelf);
     }
 }

@@ -151,7 +151,10 @@ public class HudLayoutTests
             RectF box = text.Rect.Rect;
             string where = $"'{text.Text}' in {node.Name} under {node.Parent?.Parent?.Name}";
             Assert.False(layout.Truncated, where + " is cut");
-            Assert.True(layout.FontSize >= TextWidget.SmallestSize, $"{where} is {layout.FontSize} high");
+            // A part scaled down (the shop on narrow screens) draws its text smaller than laid out.
+            RectF shown = text.Rect.WorldRect;
+            float scale = box.Height > 0 ? shown.Height / box.Height : 1;
+            Assert.True(layout.FontSize * scale >= TextWidget.SmallestSize - 0.05f, $"{where} is {layout.FontSize * scale} high");
             Assert.True(layout.Width <= box.Width + 1 && layout.Height <= box.Height + 1, $"{where} needs {layout.Width}x{layout.Height} in {box.Width}x{box.Height}");
         }
 

@@ -24,9 +24,11 @@ public sealed class UIMode : Amalgo.Framework.IUserInterface
         Node root = RootOf(this);
         Backdrop(root);
         Image panel = Theme.Panel(root, Width, Height);
-        Theme.Button(panel.Node, T("MENU_BACK"), ClosePanel, width: 200, height: 64).Rect.Anchor(Align.TopLeft, 24, 22);
+        const float back = 200;
+        Theme.Button(panel.Node, T("MENU_BACK"), ClosePanel, width: back, height: 64).Rect.Anchor(Align.TopLeft, 24, 22);
 
-        UiRect tabs = UiRect.Create(panel.Node, "Tabs").SetSize(3 * 300 + 2 * 12, 68).Anchor(Align.Top, 60, 20);
+        // Centred in the room right of the back button, with as much space on either side.
+        UiRect tabs = UiRect.Create(panel.Node, "Tabs").SetSize(3 * 300 + 2 * 12, 68).Anchor(Align.Top, back / 2, 20);
         Row row = tabs.Node.Add<Row>();
         row.Spacing = 12;
         ToggleGroup group = tabs.Node.Add<ToggleGroup>();

@@ -390,10 +390,9 @@ public sealed class GuideGirlSystem : MySingleton<GuideGirlSystem>
 
     public void HideRoot() => m_RootUI.SetActive(false);
 
-    /// <summary>Any tips close first, since they draw above the book.</summary>
+    /// <summary>The book sets the tips aside while it is open (they draw above it) and brings them back as they were.</summary>
     public void ShowGuideBook(int index)
     {
-        UI.TipsManager.Instance?.HideTips();
         m_GuideBook.Show();
         m_GuideBook.ShowPage(index);
     }

@@ -14,9 +14,9 @@ public sealed class BookOverTipsTests
         using GameRun run = GameRun.InBattle(3, 1);
         TipsManager tips = Hand.Tips;
         Amalgo.Turrets.ElementTurret turret = ConstructHelper.GetElementTurretByQualityAndElement(ElementType.WATER, 3).m_ElementTurret!;
-        tips.ShowElementTurretTips(turret, StaticData.LeftTipsPos);
+        tips.ShowTurreTips(turret.Strategy!, StaticData.LeftTipsPos, TurretTips.PlacedMode);
         run.Host.Seconds(0.4f);
-        Assert.True(Hand.Seen(tips.m_ElementTurretTips.Frame.Node));
+        Assert.True(Hand.Seen(tips.m_TurretTips.Frame.Node));
 
         GuideGirlSystem guide = GuideGirlSystem.Instance!;
         guide.ShowGuideBook(2);
@@ -27,6 +27,6 @@ public sealed class BookOverTipsTests
         guide.m_GuideBook.ClosePanel();
         run.Host.Seconds(0.4f);
         Assert.True(tips.m_Canvas.Enabled);
-        Assert.True(Hand.Seen(tips.m_ElementTurretTips.Frame.Node));
+        Assert.True(Hand.Seen(tips.m_TurretTips.Frame.Node));
     }
 }

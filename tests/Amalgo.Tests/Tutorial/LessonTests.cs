@@ -198,5 +198,22 @@ public sealed class LessonTests
         run.Host.Frames(10);
         Assert.Equal(settled, World.Current.MainCamera!.Node.Position);
     }
-}
 
+    [Fact]
+    public void A_newcomer_who_presses_move_beside_the_upgrade_button_is_told_to_follow_the_lesson_and_still_finishes()
+    {
+        using GameRun run = GameRun.InBattle(2, 4);
+        GuideGirlSystem guide = GuideGirlSystem.Required;
+        var pupil = new Pupil(run);
+        Assert.True(pupil.Until(() => guide.m_GuideIndicator.isShow && guide.m_GuideIndicator.followTr?.Name == "Btn_Upgrade"));
+        int coins = GameRes.Coin;
+        run.Click(TipsManager.Required.m_TurretTips.SwitchButton);
+        run.Host.Seconds(0.3f);
+        Assert.Equal(StateName.BuildingState, GameManager.Required.OperationState?.StateName);
+        Assert.Equal(coins, GameRes.Coin);
+        Assert.Equal(GameRun.Text("TUTORIALPLEASE"), MessageLine.Last);
+
+        Assert.True(pupil.Finish(), $"the lesson stopped at step {Pupil.Step}");
+        AssertUpgradedAndMerged();
+    }
+}

@@ -117,6 +117,17 @@ public sealed class ScaleAndMove : IGameSystem
 
             Pan();
         }
+        else
+        {
+            // A press that ends while the camera is held still ends, or the view would follow the bare pointer once free.
+            for (int i = 0; i < pending.Count; i++)
+            {
+                if (pending[i].Kind == InputKind.PointerUp)
+                {
+                    EndPress(pending[i]);
+                }
+            }
+        }
 
         pending.Clear();
         DraggingActions.PointerWorld = cam.ScreenToWorld(pointerScreen);
@@ -189,6 +200,17 @@ public sealed class ScaleAndMove : IGameSystem
                 }
 
                 break;
+        }
+    }
+
+    void EndPress(in PointerEvent e)
+    {
+        Touch(e.Pointer, e.Screen, false);
+        if (touches.Count == 0)
+        {
+            pressed = false;
+            Drag = false;
+            last = -1;
         }
     }
 

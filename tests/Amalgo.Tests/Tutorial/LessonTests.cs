@@ -168,4 +168,52 @@ public sealed class LessonTests
         Assert.True(pupil.Finish(), $"the lesson stopped at step {Pupil.Step}");
         Assert.Equal(1, GameManager.Required.amalgoTurrets.Count);
     }
+
+    [Fact]
+    public void A_newcomer_who_lets_go_of_the_board_only_after_the_camera_lesson_moved_on_does_not_drag_the_view_with_the_bare_pointer()
+    {
+        using GameRun run = GameRun.InBattle(0, 1);
+        GuideGirlSystem guide = GuideGirlSystem.Required;
+        Assert.True(new Pupil(run).Until(() => guide.m_GuideIndicator.isShow && guide.m_GuideIndicator.followTr?.Name == "Board"));
+
+        // Held well past the lesson's distance, and let go once the guide has taken the camera back.
+        Vector2 from = Pupil.Screen(Vector3.Zero);
+        run.Host.Press(from);
+        run.Host.Frames();
+        for (int i = 1; i <= 10; i++)
+        {
+            run.Host.Move(from + new Vector2(60 * i, 40 * i));
+            run.Host.Frames();
+        }
+
+        Assert.True(run.Host.FramesUntil(() => Pupil.Step > 1, 600));
+        run.Host.Release(from + new Vector2(600, 400));
+        Assert.True(run.Host.FramesUntil(() => GameManager.Required.m_CamControl!.CanControl, 600));
+        run.Host.Seconds(1.5f);
+        Vector3 settled = World.Current.MainCamera!.Node.Position;
+
+        run.Host.Move(new Vector2(200, 200));
+        run.Host.Frames(10);
+        run.Host.Move(new Vector2(900, 700));
+        run.Host.Frames(10);
+        Assert.Equal(settled, World.Current.MainCamera!.Node.Position);
+    }
+
+    [Fact]
+    public void A_newcomer_who_presses_move_beside_the_upgrade_button_is_told_to_follow_the_lesson_and_still_finishes()
+    {
+        using GameRun run = GameRun.InBattle(2, 4);
+        GuideGirlSystem guide = GuideGirlSystem.Required;
+        var pupil = new Pupil(run);
+        Assert.True(pupil.Until(() => guide.m_GuideIndicator.isShow && guide.m_GuideIndicator.followTr?.Name == "Btn_Upgrade"));
+        int coins = GameRes.Coin;
+        run.Click(TipsManager.Required.m_TurretTips.SwitchButton);
+        run.Host.Seconds(0.3f);
+        Assert.Equal(StateName.BuildingState, GameManager.Required.OperationState?.StateName);
+        Assert.Equal(coins, GameRes.Coin);
+        Assert.Equal(GameRun.Text("TUTORIALPLEASE"), MessageLine.Last);
+
+        Assert.True(pupil.Finish(), $"the lesson stopped at step {Pupil.Step}");
+        AssertUpgradedAndMerged();
+    }
 }

@@ -96,18 +96,18 @@ public sealed class TermsLinkTests
         up!.Get<ScrollList>()!.ScrollTo(linked.Node.Parent!.Get<UiRect>()!);
         run.Host.Seconds(0.3f);
 
-        GuideBookUI book = catalogue.m_GuideBook;
         var plain = new Vector2(linked.Rect.ScreenRect.X + 4, linked.Rect.ScreenRect.Center.Y);
         run.Host.Move(plain);
         run.Host.Frames();
         Assert.Null(linked.HoveredLink);
         run.Host.Click(plain);
         run.Host.Frames();
-        Assert.False(book.IsVisible());
+        Assert.False(catalogue.m_GuideBook?.IsVisible() ?? false);
 
         Vector2 term = LinkOf(run.Host, linked) ?? throw new Xunit.Sdk.XunitException("no link could be found under the pointer");
         run.Host.Click(term);
         run.Host.Seconds(0.3f);
+        GuideBookUI book = catalogue.m_GuideBook ?? throw new Xunit.Sdk.XunitException("the link opened no book");
         Assert.True(book.IsVisible());
         Assert.Equal(TipsElementConstruct.TermsPage, book.CurrentPage);
 

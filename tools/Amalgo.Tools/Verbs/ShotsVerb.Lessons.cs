@@ -52,7 +52,7 @@ static partial class ShotsVerb
         yield return Panel("menu-catalogue-combinations", () =>
         {
             Menu.OpenTujian();
-            Menu.m_UITujian.ShowPage(1);
+            Menu.m_UITujian.ShowPage(5);
         });
         yield return Panel("menu-recipes", Menu.m_UIRecipeSet.Show);
         yield return Panel("menu-rules", Menu.m_UIRuleSet.Show);
@@ -111,7 +111,32 @@ static partial class ShotsVerb
             Progress.BluePrintShopUI.ShopBluePrints[0].OnBluePrintSelect(true);
             Stage("L1_COMPOSE", 2);
         }, () => InLesson && Settled);
+        yield return new Shot("lesson-turret", () =>
+        {
+            Board.GameManager.Instance?.PauseGame();
+            LevelManager.Instance?.StartNewGame(2);
+        }, () => InLesson);
+        yield return new Shot("lesson-turret-hand", LandLessonComposite, () => InLesson && Settled);
+        yield return new Shot("lesson-upgrade", () =>
+        {
+            Board.BoardSystem.SelectTile(lessonComposite!);
+            Stage("L2_UPGRADE", 2);
+        }, () => InLesson && Settled);
         yield return new Shot("lesson-book", () => Guide.ShowGuideBook(0), () => true);
         yield return new Shot("lesson-book-terms", () => Guide.ShowGuideBook(8), () => true);
+    }
+
+    static Board.BasicTile? lessonComposite;
+
+    /// <summary>The composite that level 2's lesson has the player combine, on the cell that it forces, and the hand on it.</summary>
+    static void LandLessonComposite()
+    {
+        if (Board.ConstructHelper.GetSpecificStrategyByString("CONSTRUCTOR", [0, 0, 1], [1, 1, 1], 1) is { } strategy)
+        {
+            strategy.AddElementSkill(Turrets.TurretSkillFactory.GetElementSkill([0, 0, 1]));
+            lessonComposite = Land(Board.ConstructHelper.ContentFactory.GetAmalgoContent(strategy), new Vector2Int(0, 1));
+        }
+
+        Stage("L2_SELECT");
     }
 }

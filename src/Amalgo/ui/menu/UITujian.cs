@@ -14,6 +14,7 @@ public sealed class UITujian : Amalgo.Framework.IUserInterface
     public const float Width = 1380;
     public const float Height = 920;
     const float CardSize = 170;
+    const int SkillsPage = 5;
 
     static readonly string[] Lists = ["CAT_ELEMENTTURRETS", "CAT_COMPOSITES", "CAT_ENEMIES", "CAT_TRAPS", "CAT_TECHS", "CAT_SKILLS"];
     static readonly string[] ElementIcons = ["icons/element-gold", "icons/element-wood", "icons/element-water", "icons/element-fire", "icons/element-dust"];
@@ -31,8 +32,14 @@ public sealed class UITujian : Amalgo.Framework.IUserInterface
     /// <summary>The descriptions of the element skill table, in the order of <see cref="Combinations"/>.</summary>
     public List<RichLabel> Descriptions { get; } = [];
 
-    /// <summary>The guide's book, which the terms linked from the skill texts open; it stands above the catalogue.</summary>
-    public GuideBookUI m_GuideBook { get; private set; } = null!;
+    /// <summary>
+    /// The guide's book, which the terms linked from the skill texts open; it stands above the catalogue, and is
+    /// built on its first opening so that the menu's set-up stays quick.
+    /// </summary>
+    public GuideBookUI? m_GuideBook { get; private set; }
+
+    /// <summary>The element skill table is built when its page first shows, for the same reason.</summary>
+    bool skillsBuilt;
 
     protected override void Awake()
     {
@@ -63,16 +70,11 @@ public sealed class UITujian : Amalgo.Framework.IUserInterface
             list.Rect.Anchor(Align.Top, 0, 166);
             pages[i] = list.Node;
         }
-
-        Node book = UiRect.Create(root, "GuideBook").Stretch().Node;
-        UiRect.Create(book, "Root").Stretch().Node.SetActive(false);
-        m_GuideBook = book.Add<GuideBookUI>();
     }
 
     public override void Initialize()
     {
         base.Initialize();
-        m_GuideBook.Initialize();
         TileContentFactoryView factory = new(StaticData.Required.ContentFactory);
         FillList(0, factory.Elements);
         FillList(1, factory.Composites);
@@ -81,7 +83,8 @@ public sealed class UITujian : Amalgo.Framework.IUserInterface
         FillList(4, factory.Techs);
         skillPreviewElements.Clear();
         skillPreviewElements.AddRange([0, 1, 2, 3, 4]);
-        SetElementSkills();
+        Combinations = StaticData.GetAllCC2(skillPreviewElements);
+        skillsBuilt = false;
         ShowPage(0);
         Hide();
     }
@@ -116,7 +119,8 @@ public sealed class UITujian : Amalgo.Framework.IUserInterface
     {
         Combinations = StaticData.GetAllCC2(skillPreviewElements);
         Descriptions.Clear();
-        UiRect content = pages[5].Get<ScrollList>()!.Content!;
+        skillsBuilt = true;
+        UiRect content = pages[SkillsPage].Get<ScrollList>()!.Content!;
         Wrapped(content.Node, T("CAT_SKILLSINFO", Num.Show(Combinations.Count)), Width - 120, TextKind.Small);
         foreach ((int a, int b, int c) in Combinations)
         {
@@ -165,12 +169,25 @@ public sealed class UITujian : Amalgo.Framework.IUserInterface
 
     public void ShowGuideBook(int page)
     {
+        if (m_GuideBook is null)
+        {
+            Node book = UiRect.Create(RootOf(this), "GuideBook").Stretch().Node;
+            UiRect.Create(book, "Root").Stretch().Node.SetActive(false);
+            m_GuideBook = book.Add<GuideBookUI>();
+            m_GuideBook.Initialize();
+        }
+
         m_GuideBook.Show();
         m_GuideBook.ShowPage(page);
     }
 
     public void ShowPage(int index)
     {
+        if (index == SkillsPage && !skillsBuilt)
+        {
+            SetElementSkills();
+        }
+
         for (int i = 0; i < pages.Length; i++)
         {
             pages[i].SetActive(i == index);

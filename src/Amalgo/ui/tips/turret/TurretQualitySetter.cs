@@ -1,5 +1,6 @@
 using Amalgo.Board;
 using Amalgo.Data;
+using Amalgo.Framework;
 using Amalgo.Turrets;
 
 namespace Amalgo.UI;
@@ -65,8 +66,15 @@ public sealed class TurretQualitySetter : Component
 
     public void UpgradeBtnClick() => m_Turrettips.UpgradeBtnClick();
 
+    /// <summary>Refused while a lesson holds the input, as buying ground is, since no lesson step waits for a move.</summary>
     public void SwitchTurretBtnClick()
     {
+        if (StaticData.LockKeyboard)
+        {
+            MessageLine.Show(GameMultiLang.GetTraduction("TUTORIALPLEASE"));
+            return;
+        }
+
         if (m_Turrettips.m_Strategy?.Concrete is { } content)
         {
             GameManager.Instance?.SwitchConcrete(content, switchCost);

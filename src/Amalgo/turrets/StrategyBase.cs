@@ -543,7 +543,7 @@ public class StrategyBase
         }
     }
 
-    // The next two hooks have no moment in the battle yet; their dispatchers keep the hook order of the others.
+    // Nothing in the battle runs the next two hooks; their dispatchers keep the order of the others.
     public void DrawTurretSkill()
     {
         for (int i = 0; i < TurretSkills.Count; i++)

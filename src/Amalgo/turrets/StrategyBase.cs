@@ -543,6 +543,33 @@ public class StrategyBase
         }
     }
 
+    // Nothing in the battle runs the next two hooks; their dispatchers keep the order of the others.
+    public void DrawTurretSkill()
+    {
+        for (int i = 0; i < TurretSkills.Count; i++)
+        {
+            TurretSkills[i].Draw();
+        }
+
+        for (int i = 0; i < GlobalSkills.Count; i++)
+        {
+            GlobalSkills[i].Draw();
+        }
+    }
+
+    public void OnEquippedSkill()
+    {
+        for (int i = 0; i < TurretSkills.Count; i++)
+        {
+            TurretSkills[i].OnEquipped();
+        }
+
+        for (int i = 0; i < GlobalSkills.Count; i++)
+        {
+            GlobalSkills[i].OnEquipped();
+        }
+    }
+
     /// <summary>The frame's tick of every skill that is running.</summary>
     public void TickSkills(float delta)
     {

@@ -41,6 +41,21 @@ public sealed class RecipeTests
     }
 
     [Fact]
+    public void A_mirage_composite_shows_in_its_slots_the_elements_its_new_skill_counts()
+    {
+        using TurretField field = TurretField.Start(seed: 3);
+        AmalgoStrategy s = TurretStrategyFactory.GetSpecificAmalgoStrategy(CompositeField.Kind("SNIPER"), [0, 2, 4], [1, 2, 3], 1);
+        s.AddElementSkill(TurretSkillFactory.GetElementSkill([0, 2, 4]));
+        ConstructHelper.ContentFactory.GetAmalgoContent(s);
+        s.CompositeSkill();
+
+        ElementSkill skill = Assert.IsAssignableFrom<ElementSkill>(s.TurretSkills[^1]);
+        Assert.IsNotType<UnrealStructure>(skill);
+        Assert.Equal(skill.Elements, s.Compositions.Select(c => c.elementRequirement));
+        Assert.Equal([1, 2, 3], s.Compositions.Select(c => c.qualityRequeirement));
+    }
+
+    [Fact]
     public void Two_equal_slots_need_two_turrets_and_a_perfect_element_covers_the_second()
     {
         using TurretField field = TurretField.Start();

@@ -1,6 +1,8 @@
 using Amalgo.Data;
 using Amalgo.Enemies;
 using Amalgo.Tests.Support;
+using Amalgo.Tests.Turrets;
+using Amalgo.Turrets;
 using static Amalgo.Tests.Enemies.EnemyRun;
 
 namespace Amalgo.Tests.Enemies;
@@ -40,5 +42,23 @@ public class HealthBarTests
         Assert.Equal(0, bar.Node.Angle, 3);
         Assert.Equal(first.Model!.Position.X + bar.enemyOffset.X, bar.Node.Position.X, 3);
         Assert.Equal(first.Model.Position.Y + bar.enemyOffset.Y, bar.Node.Position.Y, 3);
+    }
+
+    [Fact]
+    public void A_turret_area_lists_the_turrets_inside_it_until_it_moves_away()
+    {
+        using TurretField field = TurretField.Start();
+        ElementTurret inside = field.Land(ElementType.GOLD, 1, 2, 0);
+        field.Land(ElementType.WOOD, 1, 6, 0);
+        Node area = field.World.Create("Area");
+        area.Position = new Vector3(2, 0, 0);
+        area.Add(new CircleCollider2D { Radius = 1.2f, IsBody = true });
+        TurretDetector detector = area.Add<TurretDetector>();
+        field.Frames(2);
+        Assert.Equal([inside], detector.turrets);
+
+        area.Position = new Vector3(-6, 0, 0);
+        field.Frames(2);
+        Assert.Empty(detector.turrets);
     }
 }

@@ -10,7 +10,7 @@ namespace Amalgo.Turrets;
 /// (perfect elements fill what is missing); building consumes the matched turrets and keeps their records, so that an
 /// undone placement gives them back.
 /// </summary>
-public class AmalgoStrategy : StrategyBase
+public class AmalgoStrategy : StrategyBase, IRecipeSlots
 {
     public AmalgoStrategy(TurretAttribute attribute, int quality, List<Composition>? compositions)
         : base(attribute, quality)
@@ -53,6 +53,15 @@ public class AmalgoStrategy : StrategyBase
                     (a.qualityRequeirement, b.qualityRequeirement) = (b.qualityRequeirement, a.qualityRequeirement);
                 }
             }
+        }
+    }
+
+    /// <summary>A skill that changed what the turret counts rewrites the slots' elements, in order; the qualities stay.</summary>
+    public void SetRecipeElements(IReadOnlyList<int> codes)
+    {
+        for (int i = 0; i < compositions.Count && i < codes.Count; i++)
+        {
+            compositions[i].elementRequirement = codes[i];
         }
     }
 

@@ -149,18 +149,21 @@ public sealed class BoardSystem : IGameSystem
         return marker;
     }
 
-    /// <summary>The arrows move on with one shared progress: a cell per 1.25 s.</summary>
+    /// <summary>
+    /// The arrows move on with one shared progress: a cell per 1.25 s. They see it reach 1 before it wraps, which is
+    /// what sends each one on to its next cell.
+    /// </summary>
     public override void GameUpdate()
     {
         pathProgress += 0.8f * Time.DeltaTime;
-        if (pathProgress >= 1)
-        {
-            pathProgress = 0;
-        }
-
         for (int i = 0; i < pathArrows.Count; i++)
         {
             pathArrows[i].PathArrowUpdate(pathProgress, arrowColor);
+        }
+
+        if (pathProgress >= 1)
+        {
+            pathProgress = 0;
         }
     }
 

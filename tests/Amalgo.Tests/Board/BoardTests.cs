@@ -166,6 +166,19 @@ public class BoardTests
     }
 
     [Fact]
+    public void An_arrow_runs_on_to_the_next_cell_when_the_shared_progress_wraps()
+    {
+        using GameRun run = GameRun.InBattle(mode: 4, seed: 1);
+        BoardSystem board = BoardSystem.Current!;
+        PathArrow arrow = board.PathArrows[0];
+        Assert.Equal(0, arrow.PointIndex);
+
+        // The progress starts at 0.5 and grows by 0.8 a second: it wraps after 0.625 s.
+        run.Host.Seconds(0.7f);
+        Assert.Equal(1, arrow.PointIndex);
+    }
+
+    [Fact]
     public void Coming_back_to_the_window_lays_the_arrows_again_and_a_finished_battle_no_longer_listens()
     {
         using GameRun run = GameRun.InBattle(mode: 4, seed: 1);

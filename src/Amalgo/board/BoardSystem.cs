@@ -23,6 +23,7 @@ public sealed class BoardSystem : IGameSystem
     readonly List<PathPoint> arrowPoints = [];
     readonly List<TrapContent> battleTraps = [];
     readonly List<Node> tutorialObjs = [];
+    readonly List<GameTile> previewSlotTiles = [];
     Vector2 startPos;
     float pathProgress;
     Node? selection;
@@ -62,6 +63,9 @@ public sealed class BoardSystem : IGameSystem
     public IReadOnlyList<TrapContent> BattleTraps => battleTraps;
 
     public IReadOnlyList<Node> TutorialObjs => tutorialObjs;
+
+    /// <summary>The composites lit by <see cref="HighlightEmptySlotTurrets"/>.</summary>
+    public IReadOnlyList<GameTile> PreviewSlotTiles => previewSlotTiles;
 
     public float moveDis { get; private set; }
 
@@ -423,6 +427,13 @@ public sealed class BoardSystem : IGameSystem
         OnPathComplete(found);
     }
 
+    /// <summary>The same search a moment of game time later, once what has just been placed has settled.</summary>
+    public System.Collections.IEnumerator SeekPathCor()
+    {
+        yield return Wait.Seconds(0.1f);
+        SeekPath();
+    }
+
     void OnPathComplete(bool found)
     {
         if (!found)
@@ -744,6 +755,33 @@ public sealed class BoardSystem : IGameSystem
                 Node marker = ConstructHelper.TileFactory.GetTutorialMarker(Node);
                 marker.Position = new Vector3(pos.X, pos.Y, 0);
                 tutorialObjs.Add(marker);
+            }
+        }
+    }
+
+    /// <summary>Lights the composites that still have room for another element skill; false puts them out again.</summary>
+    public void HighlightEmptySlotTurrets(bool show)
+    {
+        foreach (GameTile tile in previewSlotTiles)
+        {
+            if (Component.Alive(tile))
+            {
+                tile.Highlight(false);
+            }
+        }
+
+        previewSlotTiles.Clear();
+        if (!show || GameManager.Instance is not { } gm)
+        {
+            return;
+        }
+
+        for (int i = 0; i < gm.amalgoTurrets.Count; i++)
+        {
+            if (gm.amalgoTurrets[i] is GameTileContent { m_gameTile: { } tile } turret && turret.SkillCount <= turret.ElementSkillSlot)
+            {
+                tile.Highlight(true);
+                previewSlotTiles.Add(tile);
             }
         }
     }

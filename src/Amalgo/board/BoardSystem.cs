@@ -23,6 +23,7 @@ public sealed class BoardSystem : IGameSystem
     readonly List<PathPoint> arrowPoints = [];
     readonly List<TrapContent> battleTraps = [];
     readonly List<Node> tutorialObjs = [];
+    readonly List<GameTile> previewSlotTiles = [];
     Vector2 startPos;
     float pathProgress;
     Node? selection;
@@ -62,6 +63,9 @@ public sealed class BoardSystem : IGameSystem
     public IReadOnlyList<TrapContent> BattleTraps => battleTraps;
 
     public IReadOnlyList<Node> TutorialObjs => tutorialObjs;
+
+    /// <summary>The composites lit by <see cref="HighlightEmptySlotTurrets"/>.</summary>
+    public IReadOnlyList<GameTile> PreviewSlotTiles => previewSlotTiles;
 
     public float moveDis { get; private set; }
 
@@ -149,18 +153,21 @@ public sealed class BoardSystem : IGameSystem
         return marker;
     }
 
-    /// <summary>The arrows move on with one shared progress: a cell per 1.25 s.</summary>
+    /// <summary>
+    /// The arrows move on with one shared progress: a cell per 1.25 s. They see it reach 1 before it wraps, which is
+    /// what sends each one on to its next cell.
+    /// </summary>
     public override void GameUpdate()
     {
         pathProgress += 0.8f * Time.DeltaTime;
-        if (pathProgress >= 1)
-        {
-            pathProgress = 0;
-        }
-
         for (int i = 0; i < pathArrows.Count; i++)
         {
             pathArrows[i].PathArrowUpdate(pathProgress, arrowColor);
+        }
+
+        if (pathProgress >= 1)
+        {
+            pathProgress = 0;
         }
     }
 
@@ -418,6 +425,13 @@ public sealed class BoardSystem : IGameSystem
         bool found = PathGrid.Current.FindPath(
             StaticData.GridCoord(spawnPoint.Node.Position), StaticData.GridCoord(destinationPoint.Node.Position), route);
         OnPathComplete(found);
+    }
+
+    /// <summary>The same search a moment of game time later, once what has just been placed has settled.</summary>
+    public System.Collections.IEnumerator SeekPathCor()
+    {
+        yield return Wait.Seconds(0.1f);
+        SeekPath();
     }
 
     void OnPathComplete(bool found)
@@ -741,6 +755,33 @@ public sealed class BoardSystem : IGameSystem
                 Node marker = ConstructHelper.TileFactory.GetTutorialMarker(Node);
                 marker.Position = new Vector3(pos.X, pos.Y, 0);
                 tutorialObjs.Add(marker);
+            }
+        }
+    }
+
+    /// <summary>Lights the composites that still have room for another element skill; false puts them out again.</summary>
+    public void HighlightEmptySlotTurrets(bool show)
+    {
+        foreach (GameTile tile in previewSlotTiles)
+        {
+            if (Component.Alive(tile))
+            {
+                tile.Highlight(false);
+            }
+        }
+
+        previewSlotTiles.Clear();
+        if (!show || GameManager.Instance is not { } gm)
+        {
+            return;
+        }
+
+        for (int i = 0; i < gm.amalgoTurrets.Count; i++)
+        {
+            if (gm.amalgoTurrets[i] is GameTileContent { m_gameTile: { } tile } turret && turret.SkillCount <= turret.ElementSkillSlot)
+            {
+                tile.Highlight(true);
+                previewSlotTiles.Add(tile);
             }
         }
     }

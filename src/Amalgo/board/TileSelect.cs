@@ -112,5 +112,8 @@ public sealed class TileSelect(int id)
         GameManager.Instance?.SelectShape(Shape, levelDown);
         TipsManager.Instance?.HideTips();
         GameEvents.Instance?.TutorialTrigger(TutorialType.SelectShape);
+
+        // The card's highlighted turrets would otherwise stay lit under the shape being placed.
+        Progress.BluePrintGrid.SelectingGrid?.OnBluePrintDeselect();
     }
 }

@@ -166,6 +166,37 @@ public class BoardTests
     }
 
     [Fact]
+    public void An_arrow_runs_on_to_the_next_cell_when_the_shared_progress_wraps()
+    {
+        using GameRun run = GameRun.InBattle(mode: 4, seed: 1);
+        BoardSystem board = BoardSystem.Current!;
+        PathArrow arrow = board.PathArrows[0];
+        Assert.Equal(0, arrow.PointIndex);
+
+        // The progress starts at 0.5 and grows by 0.8 a second: it wraps after 0.625 s.
+        run.Host.Seconds(0.7f);
+        Assert.Equal(1, arrow.PointIndex);
+    }
+
+    [Theory]
+    [InlineData(Direction.up, 3, 2, 5, 0, 1)]
+    [InlineData(Direction.right, 3, 5, 2, 1, 0)]
+    [InlineData(Direction.down, 2, 2, 4, 0, -1)]
+    [InlineData(Direction.left, 1, 3, 2, 0, 0)]
+    public void A_ground_strip_grows_toward_one_side_and_moves_half_the_growth_rounded_toward_zero(
+        Direction side, int distance, float width, float height, float x, float y)
+    {
+        using GameRun run = GameRun.InBattle(mode: 4, seed: 1);
+        Node node = BoardSystem.Current!.Node.AddChild("Strip");
+        Ground ground = node.Add(new Ground { Sprite = node.Add(new SpriteRenderer()) });
+        ground.SetSize(new Vector2Int(2, 2));
+
+        ground.Extend(side, distance);
+        Assert.Equal(new Vector2(width, height), ground.Sprite!.Size);
+        Assert.Equal(new Vector3(x, y, 0), node.LocalPosition);
+    }
+
+    [Fact]
     public void Coming_back_to_the_window_lays_the_arrows_again_and_a_finished_battle_no_longer_listens()
     {
         using GameRun run = GameRun.InBattle(mode: 4, seed: 1);

@@ -85,6 +85,18 @@ public class PlacementTests
     }
 
     [Fact]
+    public void Taking_an_offer_deselects_the_selected_blueprint_card()
+    {
+        using GameRun run = GameRun.InBattle(mode: 4, seed: 2);
+        Amalgo.Progress.BluePrintGrid card = Amalgo.Progress.BluePrintShopUI.ShopBluePrints[0];
+        card.OnBluePrintSelect(true);
+        Gm.m_FuncUI!.DrawBtnClick();
+
+        Gm.m_ShapeSelectUI!.tileSelects[0].OnShapeClick(0);
+        Assert.False(card.Selected);
+    }
+
+    [Fact]
     public void Undoing_a_drawn_shape_shows_the_same_offers_and_the_route_without_it()
     {
         using GameRun run = GameRun.InBattle(mode: 4, seed: 2);

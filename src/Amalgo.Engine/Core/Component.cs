@@ -14,6 +14,11 @@ public abstract class Component
     bool live;
     List<Routine>? routines;
 
+    // Places on the world's update lists, so that leaving one takes no search.
+    int updateSlot = -1;
+    int lateSlot = -1;
+    int fixedSlot = -1;
+
     public Node Node { get; internal set; } = null!;
 
     public bool Enabled
@@ -99,6 +104,22 @@ public abstract class Component
     /// <summary>Called when the node or an ancestor moved, turned or scaled.</summary>
     protected virtual void TransformChanged()
     {
+    }
+
+    /// <summary>The last pass of an update list that ticked this component.</summary>
+    internal int TickedIn { get; set; }
+
+    internal ref int Slot(UpdateHook hook)
+    {
+        switch (hook)
+        {
+            case UpdateHook.Update:
+                return ref updateSlot;
+            case UpdateHook.LateUpdate:
+                return ref lateSlot;
+            default:
+                return ref fixedSlot;
+        }
     }
 
     internal void InvokeUpdate() => Update();

@@ -12,14 +12,15 @@ public sealed class World
 
     readonly List<Node> persistentRoots = [];
     readonly List<Node> sceneRoots = [];
-    readonly List<Component> updaters = [];
-    readonly List<Component> lateUpdaters = [];
-    readonly List<Component> fixedUpdaters = [];
+    readonly UpdateList updaters = new(UpdateHook.Update);
+    readonly UpdateList lateUpdaters = new(UpdateHook.LateUpdate);
+    readonly UpdateList fixedUpdaters = new(UpdateHook.FixedUpdate);
     readonly List<Component> starts = [];
     readonly List<Routine> routines = [];
     readonly List<Node> doomed = [];
     readonly List<Renderer> renderers = [];
     float fixedClock;
+    int passes;
 
     public World()
     {
@@ -197,6 +198,18 @@ public sealed class World
         }
     }
 
+    static void Change(UpdateList list, Component c, bool join)
+    {
+        if (join)
+        {
+            list.Add(c);
+        }
+        else
+        {
+            list.Remove(c);
+        }
+    }
+
     static void Change<T>(List<T> list, T item, bool join)
     {
         if (join)
@@ -278,15 +291,20 @@ public sealed class World
         starts.Clear();
     }
 
-    void RunList(List<Component> list, int which)
+    void RunList(UpdateList list, int which)
     {
+        // Leavers leave holes, so no place shifts; one that comes back during the pass joins at the end and is ticked
+        // there, unless it was ticked already, as one that goes and comes back in its own update would be for ever.
+        list.Compact();
+        int pass = ++passes;
         for (int i = 0; i < list.Count; i++)
         {
-            Component c = list[i];
-            if (!c.HasStarted)
+            if (list[i] is not { HasStarted: true } c || c.TickedIn == pass)
             {
                 continue;
             }
+
+            c.TickedIn = pass;
 
             try
             {
@@ -306,13 +324,6 @@ public sealed class World
             catch (Exception e)
             {
                 Report(e, c);
-            }
-
-            // A component that removed itself or one before it shifts the list; go back to stay on the next one.
-            if (i < list.Count && list[i] != c)
-            {
-                int at = list.IndexOf(c);
-                i = at < 0 ? i - 1 : at;
             }
         }
     }

@@ -78,6 +78,61 @@ public class LifeCycleTests
         Assert.Equal(["child.Awake", "child.OnEnable", "child.Start"], diary[..(start + 1)]);
     }
 
+    [Fact]
+    public void Who_leaves_or_comes_back_during_a_pass_makes_no_one_else_miss_their_update()
+    {
+        using var host = new HeadlessHost();
+        var diary = new List<string>();
+        var units = new List<Node>();
+        for (int i = 0; i < 5; i++)
+        {
+            Node n = host.World.Create("u" + i);
+            n.Add(new Marker { Diary = diary, Name = "u" + i });
+            units.Add(n);
+        }
+
+        // u1 pools u0 (behind it) and u3 (ahead of it); u2 goes and comes back in its own update, so it joins again at
+        // the end, and is not ticked twice.
+        units[1].Get<Marker>()!.OnTick = () =>
+        {
+            units[0].SetActive(false);
+            units[3].SetActive(false);
+        };
+        units[2].Get<Marker>()!.OnTick = () =>
+        {
+            units[2].SetActive(false);
+            units[2].SetActive(true);
+        };
+        host.Frames();
+        Assert.Equal(["u0", "u1", "u2", "u4"], diary);
+
+        diary.Clear();
+        host.Frames();
+        Assert.Equal(["u1", "u4", "u2"], diary);
+
+        // Back after the rest, it ticks after them.
+        units[1].Get<Marker>()!.OnTick = null;
+        units[0].SetActive(true);
+        diary.Clear();
+        host.Frames();
+        Assert.Equal(["u1", "u4", "u2", "u0"], diary);
+    }
+
+    sealed class Marker : Component
+    {
+        public List<string> Diary { get; init; } = [];
+
+        public string Name { get; init; } = "";
+
+        public Action? OnTick { get; set; }
+
+        protected override void Update()
+        {
+            Diary.Add(Name);
+            OnTick?.Invoke();
+        }
+    }
+
     sealed class Spawner(string hook, Action spawn) : Component
     {
         bool done;

@@ -64,8 +64,8 @@ public static class BenchVerb
             run.ToMenu();
 
             output.WriteLine($"renderer: {desktop.Renderer.Name} on {desktop.VideoDriver}");
-            Timings half = run.LateTicks(125, 50, ticks, out _);
-            Timings full = run.LateTicks(250, 100, ticks, out double bytes);
+            Timings half = run.LateTicks(125, 50, true, ticks, out _);
+            Timings full = run.LateTicks(250, 100, false, ticks, out double bytes);
             figures.TickP50 = full.Percentile(0.5);
             figures.TickP99 = full.Percentile(0.99);
             figures.HalfTickP50 = half.Percentile(0.5);
@@ -203,10 +203,10 @@ public static class BenchVerb
             }
         }
 
-        LateBattle Late(int enemies, int turrets)
+        LateBattle Late(int enemies, int turrets, bool half)
         {
             ToBattle(LateBattle.Mode, 1);
-            LateBattle battle = LateBattle.Lay(enemies, turrets, out string problem) ?? throw new InvalidOperationException(problem);
+            LateBattle battle = LateBattle.Lay(enemies, turrets, half, out string problem) ?? throw new InvalidOperationException(problem);
             for (int i = 0; i < WarmFrames; i++)
             {
                 battle.Keep();
@@ -217,9 +217,9 @@ public static class BenchVerb
         }
 
         /// <summary>Ticks of the late battle, timed one by one, and the bytes they allocated on average.</summary>
-        public Timings LateTicks(int enemies, int turrets, int ticks, out double bytesPerTick)
+        public Timings LateTicks(int enemies, int turrets, bool half, int ticks, out double bytesPerTick)
         {
-            LateBattle battle = Late(enemies, turrets);
+            LateBattle battle = Late(enemies, turrets, half);
             var timings = new Timings(ticks);
             long bytes = 0;
             for (int i = 0; i < ticks; i++)
@@ -245,7 +245,7 @@ public static class BenchVerb
         /// <summary>Whole frames of the late battle against drawing each finished list once more, in the same run.</summary>
         public void LateFrames(int enemies, int turrets, BenchFigures figures)
         {
-            LateBattle battle = Late(enemies, turrets);
+            LateBattle battle = Late(enemies, turrets, false);
             var frames = new Timings(DrawnFrames);
             var replays = new Timings(DrawnFrames);
             int calls = 0;

@@ -14,7 +14,10 @@ namespace Amalgo.Tools.Bench;
 /// </summary>
 public sealed class LateBattle
 {
-    /// <summary>Rows the enemies walk, top to bottom, and the turret rows between them.</summary>
+    /// <summary>
+    /// Rows the enemies walk, top to bottom, and the turret rows between them. The lower half mirrors the upper, so the
+    /// half size, which takes only the upper half, has the full size's density of enemies and turrets.
+    /// </summary>
     static readonly int[] RouteRows = [10, 7, 4, -4, -7, -10];
     static readonly int[] TurretRows = [9, 8, 6, 5, -5, -6, -8, -9];
     const int Reach = 11;
@@ -29,13 +32,15 @@ public sealed class LateBattle
 
     readonly List<PathPoint> route;
     readonly List<BasicTile> noTiles = [];
+    readonly bool half;
     int spawned;
 
-    LateBattle(int enemies, int turrets, List<PathPoint> route)
+    LateBattle(int enemies, int turrets, bool half)
     {
         Enemies = enemies;
         Turrets = turrets;
-        this.route = route;
+        this.half = half;
+        route = Serpentine(half ? RouteRows.Length / 2 : RouteRows.Length);
     }
 
     public int Enemies { get; }
@@ -52,9 +57,9 @@ public sealed class LateBattle
 
     /// <summary>
     /// Lays the scene over a battle in its build phase and starts the wave; returns null, with the reason, when the
-    /// battle is not where it should be.
+    /// battle is not where it should be. The half size lays the upper half of the ground only.
     /// </summary>
-    public static LateBattle? Lay(int enemies, int turrets, out string problem)
+    public static LateBattle? Lay(int enemies, int turrets, bool half, out string problem)
     {
         if (GameManager.Instance?.OperationState?.StateName != StateName.BuildingState || BoardSystem.Current is null)
         {
@@ -62,7 +67,7 @@ public sealed class LateBattle
             return null;
         }
 
-        var battle = new LateBattle(enemies, turrets, Serpentine());
+        var battle = new LateBattle(enemies, turrets, half);
         battle.LandTurrets();
 
         // No wave of the level's own: the crowd is the wave, and while it lives the wave goes on.
@@ -108,8 +113,9 @@ public sealed class LateBattle
     void LandTurrets()
     {
         var cells = new List<Vector2Int>();
-        foreach (int y in TurretRows)
+        for (int row = 0; row < (half ? TurretRows.Length / 2 : TurretRows.Length); row++)
         {
+            int y = TurretRows[row];
             for (int x = -Reach + 1; x <= Reach - 1; x++)
             {
                 cells.Add(new Vector2Int(x, y));
@@ -155,10 +161,10 @@ public sealed class LateBattle
     }
 
     /// <summary>Left to right along the first row, down the side, right to left along the next, and so on.</summary>
-    static List<PathPoint> Serpentine()
+    static List<PathPoint> Serpentine(int rows)
     {
         var cells = new List<Vector2Int>();
-        for (int r = 0; r < RouteRows.Length; r++)
+        for (int r = 0; r < rows; r++)
         {
             int y = RouteRows[r];
             int from = r % 2 == 0 ? -Reach : Reach;
@@ -168,7 +174,7 @@ public sealed class LateBattle
                 cells.Add(new Vector2Int(x, y));
             }
 
-            if (r + 1 < RouteRows.Length)
+            if (r + 1 < rows)
             {
                 for (int yy = y - 1; yy > RouteRows[r + 1]; yy--)
                 {

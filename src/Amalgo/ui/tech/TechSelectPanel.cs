@@ -112,8 +112,15 @@ public sealed class TechSelectPanel : Component
         card.choiceElement = elements;
         card.WarningBtn = abnormal;
         card.PickBtn = pick;
-        TipsManager.LanguageChanged += card.UpdateInfo;
         return card;
+    }
+
+    // Subscribed on waking, as the leaving is only told to components that woke: a card never shown kept the whole
+    // battle scene alive through the language event, battle after battle.
+    protected override void Awake()
+    {
+        TipsManager.LanguageChanged += UpdateInfo;
+        UpdateInfo();
     }
 
     protected override void OnDestroy() => TipsManager.LanguageChanged -= UpdateInfo;

@@ -11,7 +11,17 @@ public sealed partial class BluePrintShopUI
 {
     public const float PanelWidth = 480;
     const float TopMargin = 104;
-    const float TabSize = 76;
+
+    /// <summary>
+    /// The tab is a labelled handle, so that a newcomer reads it as the way to the blueprints; it stands a little
+    /// above the panel's top, clear of the guide's portrait in the lessons.
+    /// </summary>
+    const float TabWidth = 212;
+    const float TabHeight = 52;
+    const float TabRise = 12;
+
+    /// <summary>How far right of the panel a card's tips keep.</summary>
+    const float TipsMargin = 84;
 
     /// <summary>
     /// The panel's smallest text: narrow screens scale the panel down (to about 0.82 at 4:3), and this is still 20
@@ -52,7 +62,7 @@ public sealed partial class BluePrintShopUI
         {
             Vector2 p = StaticData.LeftMidTipsPos;
             float pixelsPerUnit = p.Y * 2 / 1080;
-            float clear = ((PanelWidth * size) + TabSize + 8 + (TurretTips.PanelWidth / 2)) * pixelsPerUnit;
+            float clear = ((PanelWidth * size) + TipsMargin + (TurretTips.PanelWidth / 2)) * pixelsPerUnit;
             return new Vector2(MathF.Max(p.X, clear), p.Y);
         }
     }
@@ -113,13 +123,29 @@ public sealed partial class BluePrintShopUI
         shop.refreshCostTxt!.FontSize = SmallText;
 
         // The tab hangs off the panel's right edge and travels with it.
-        Button tab = Theme.IconButton(rect.Node, "icons/shop", shop.ShopBtnClick, TabSize);
-        tab.Node.Get<Image>()!.Panel = Theme.PanelStyle with { CutCorners = Corners.TopRight | Corners.BottomRight, Cut = 14 };
-        UiRect tabRect = tab.Node.Get<UiRect>()!;
-        tabRect.Anchor(Align.TopRight, -TabSize + 2, 0);
-        tab.Node.Name = "ShopBtn";
+        Button tab = Tab(rect.Node, shop.ShopBtnClick);
+        tab.Node.Get<UiRect>()!.Anchor(Align.TopRight, -TabWidth + 2, -TabRise);
         shop.ShopBtnObj = tab.Node;
         return shop;
+    }
+
+    /// <summary>The shop's picture and name on a brass-edged handle, its outer corners cut.</summary>
+    static Button Tab(Node parent, Action onClick)
+    {
+        UiRect rect = UiRect.Create(parent, "ShopBtn").SetSize(TabWidth, TabHeight);
+        rect.Node.Add<Image>().Panel = Theme.ButtonStyle with { CutCorners = Corners.TopRight | Corners.BottomRight, Cut = 14 };
+        Button button = rect.Node.Add<Button>();
+        button.Clicked += onClick;
+        Row row = rect.Node.Add<Row>();
+        row.Padding = new Edges(16, 0, 14, 0);
+        row.Spacing = 10;
+        row.ChildAlign = Align.Center;
+        row.ChildWidth = ChildSize.Content;
+        row.ChildHeight = ChildSize.Content;
+        Hud.Icon(rect.Node, "icons/shop", 40);
+        Label name = Hud.Translated(rect.Node, "HUD_SHOP", TextKind.Heading, 26);
+        name.Color = Theme.Heading;
+        return button;
     }
 
     /// <summary>Narrow screens get a smaller panel, so that the board keeps its room.</summary>

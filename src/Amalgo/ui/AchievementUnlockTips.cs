@@ -84,7 +84,10 @@ public sealed class AchievementUnlockTips : Component
         yield return Wait.Seconds(UnfoldSeconds + StaySeconds);
         if (Component.Alive(card))
         {
+            // It fades faster than it folds, so that its edges never thin into a stray line over the screen behind.
+            CanvasGroup fade = node.Get<CanvasGroup>() ?? node.Add<CanvasGroup>();
             node.ScaleTo(new Vector3(1, 0, 1), UnfoldSeconds);
+            Tweens.Value(node, 1, 0, UnfoldSeconds * 0.6f, a => fade.Alpha = a);
         }
 
         yield return Wait.Seconds(UnfoldSeconds);

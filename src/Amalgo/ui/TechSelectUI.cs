@@ -42,18 +42,19 @@ public sealed class TechSelectUI : IUserInterface
         root.SetActive(false);
         root.Add<OpenOnEnable>();
 
+        // The heading stands under the message line's spot, so that a message never covers it.
         Row header = Hud.Box(root, "Header", 76);
-        header.Rect.Anchor(Align.Top, 0, 110);
+        header.Rect.Anchor(Align.Top, 0, 188);
         Hud.Icon(header.Node, "icons/flask", 48);
         Label info = Hud.Text(header.Node, "", TextKind.Heading);
 
         Row cards = Theme.Row(root, 36);
-        cards.Rect.Anchor(Align.Center, 0, 20).SetSize(10, TechSelectPanel.Height);
+        cards.Rect.Anchor(Align.Center, 0, -50).SetSize(10, TechSelectPanel.Height);
         cards.FitWidth = true;
         cards.ChildAlign = Align.Center;
 
         Row buttons = Theme.Row(root, 24);
-        buttons.Rect.Anchor(Align.Center, 0, -(TechSelectPanel.Height / 2) - 60).SetSize(10, 80);
+        buttons.Rect.Anchor(Align.Center, 0, -(TechSelectPanel.Height / 2) - 130).SetSize(10, 80);
         buttons.FitWidth = true;
         buttons.ChildAlign = Align.Center;
         TechSelectUI? ui = null;

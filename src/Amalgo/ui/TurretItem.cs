@@ -65,9 +65,9 @@ public sealed class TurretItem : Component
         }
 
         TurretAttribute attribute = s.m_Att;
-        // An element turret's name already says its element, so its quality follows as a plain number.
+        // An element turret reads as on the shop's cards ("Gold 2", "金2级"): one wording for element and quality.
         nameTxt.Text = s.m_Att.StrategyType == StrategyType.Element
-            ? GameMultiLang.Text(attribute.Name) + " · " + GameMultiLang.Text("TIPS_QUALITY") + " " + s.Quality.ToString(CultureInfo.InvariantCulture)
+            ? StaticData.FormElementName((int)s.Element, s.Quality)
             : GameMultiLang.Text(attribute.Name);
         int level = Math.Clamp(s.Quality - 1, 0, Math.Max(0, attribute.TurretLevels.Count - 1));
         icon.Picture = attribute.TurretLevels.Count > 0 && attribute.TurretLevels[level].TurretIcon.Length > 0

@@ -126,7 +126,7 @@ public sealed class ModeAreaTests
     }
 
     [Fact]
-    public void The_challenge_score_line_returns_when_the_area_is_set_up_again_unlocked()
+    public void The_challenge_score_line_returns_when_the_area_is_set_up_again_unlocked_and_only_where_no_card_shows_it()
     {
         using MenuRun run = MenuRun.Start(passed: 8);
         UIChallengeMode challenge = run.Menu.m_UIMode.m_UIChallengeMode;
@@ -138,5 +138,10 @@ public sealed class ModeAreaTests
         challenge.Initialize();
         Assert.True(challenge.playerScoreTxt.Node.ActiveInHierarchy);
         Assert.True(challenge.reconnectArea.ActiveInHierarchy);
+
+        // Online, today's card holds the best score, and the line would only repeat it.
+        challenge.SetArea(true);
+        Assert.True(challenge.highScore_Txt.Node.ActiveInHierarchy);
+        Assert.False(challenge.playerScoreTxt.Node.ActiveInHierarchy);
     }
 }

@@ -3,12 +3,16 @@ using static Amalgo.UI.Menu.MenuLook;
 
 namespace Amalgo.UI.Menu;
 
-/// <summary>The credits: their text rolls up through a window at 100 units a second and starts again when it is through.</summary>
+/// <summary>
+/// The credits: their text rolls up through a window at 100 units a second and starts again when it is through. It
+/// starts with its first lines in view, so the panel never opens on an empty window.
+/// </summary>
 public sealed class ThanksPanel : IUserInterface
 {
     public const float Speed = 100;
     const float Window = 600;
     const float Width = 720;
+    const float Lead = 24;
 
     public UiRect txtPanel { get; private set; } = null!;
 
@@ -31,7 +35,7 @@ public sealed class ThanksPanel : IUserInterface
         Label text = Wrapped(window.Node, T("CREDITS_TEXT"), Width, TextKind.Body, Align.Center);
         text.Color = Theme.Text;
         txtPanel = text.Rect.Anchor(Align.Top);
-        startPos = new Vector2(0, -Window);
+        startPos = new Vector2(0, -Lead);
         endPos = new Vector2(0, text.Rect.Size.Y);
     }
 

@@ -111,7 +111,6 @@ public sealed class UIChallengeMode : Component
         SetArea(online);
         Log.Info("GETCHALLENGE:" + (online ? "True" : "False"));
         challengeUnlockText.SetActive(false);
-        playerScoreTxt.Node.Parent!.SetActive(true);
     }
 
     public void SetArea(bool online)
@@ -130,7 +129,9 @@ public sealed class UIChallengeMode : Component
             SetLevelInfo(levelAtt);
         }
 
+        // The best score is shown once: in today's card when it is up, else on the line under the reconnect area.
         playerScoreTxt.Text = Num.Labelled(T("PLAYERSCORE"), Num.Show(lm?.LocalChallengeScore ?? 0));
+        playerScoreTxt.Node.Parent!.SetActive(!online);
     }
 
     public void SetBossInfo()

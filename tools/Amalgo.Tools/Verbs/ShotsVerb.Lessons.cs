@@ -25,6 +25,20 @@ static partial class ShotsVerb
         Amalgo.UI.TipsManager.Instance?.HideTips();
     }
 
+    /// <summary>The catalogue at a list with its first unlocked entry chosen, so that its tips show.</summary>
+    static void OpenCatalogueEntry(int page)
+    {
+        Menu.m_UITujian.Tabs[page].IsOn = true;
+        foreach (Amalgo.UI.ItemSlot slot in Menu.m_UITujian.Slots)
+        {
+            if (slot.Node.ActiveInHierarchy && !slot.isLock)
+            {
+                slot.m_Toggle.IsOn = true;
+                return;
+            }
+        }
+    }
+
     static Shot Panel(string name, Action open) => new(name, () =>
     {
         CloseMenuPanels();
@@ -48,7 +62,18 @@ static partial class ShotsVerb
             Menu.OpenMode();
             Menu.m_UIMode.Tabs[2].IsOn = true;
         });
-        yield return Panel("menu-catalogue", Menu.OpenTujian);
+        yield return new Shot("menu-catalogue", () =>
+        {
+            CloseMenuPanels();
+            Menu.OpenTujian();
+            OpenCatalogueEntry(0);
+        }, () => Amalgo.UI.TipsManager.Instance?.m_TurretTips.IsOpen ?? true);
+        yield return new Shot("menu-catalogue-enemies", () =>
+        {
+            CloseMenuPanels();
+            Menu.OpenTujian();
+            OpenCatalogueEntry(2);
+        }, () => Amalgo.UI.TipsManager.Instance?.m_EnemyTips.IsOpen ?? true);
         yield return Panel("menu-catalogue-combinations", () =>
         {
             Menu.OpenTujian();

@@ -29,6 +29,9 @@ public sealed class UITujian : Amalgo.Framework.IUserInterface
 
     public Toggle[] Tabs { get; } = new Toggle[Lists.Length];
 
+    /// <summary>The entries of every list, in list order; a tap on an unlocked one opens its tips.</summary>
+    public List<ItemSlot> Slots { get; } = [];
+
     /// <summary>The descriptions of the element skill table, in the order of <see cref="Combinations"/>.</summary>
     public List<RichLabel> Descriptions { get; } = [];
 
@@ -76,11 +79,12 @@ public sealed class UITujian : Amalgo.Framework.IUserInterface
     {
         base.Initialize();
         TileContentFactoryView factory = new(StaticData.Required.ContentFactory);
-        FillList(0, factory.Elements);
-        FillList(1, factory.Composites);
-        FillList(2, ContentLibrary.Current.Enemies.Values);
-        FillList(3, factory.Traps);
-        FillList(4, factory.Techs);
+        Slots.Clear();
+        FillList<TurretItemSlot>(0, factory.Elements);
+        FillList<TurretItemSlot>(1, factory.Composites);
+        FillList<EnemySlot>(2, ContentLibrary.Current.Enemies.Values);
+        FillList<TrapItemSlot>(3, factory.Traps);
+        FillList<TechSlot>(4, factory.Techs);
         skillPreviewElements.Clear();
         skillPreviewElements.AddRange([0, 1, 2, 3, 4]);
         Combinations = StaticData.GetAllCC2(skillPreviewElements);
@@ -89,7 +93,8 @@ public sealed class UITujian : Amalgo.Framework.IUserInterface
         Hide();
     }
 
-    void FillList(int page, IEnumerable<ContentAttribute> contents)
+    void FillList<T>(int page, IEnumerable<ContentAttribute> contents)
+        where T : ItemSlot, new()
     {
         UiRect content = pages[page].Get<ScrollList>()!.Content!;
         Grid grid = UiRect.Create(content.Node, "ListPanel").SetSize(Width - 100, 100).Node.Add<Grid>();
@@ -99,19 +104,27 @@ public sealed class UITujian : Amalgo.Framework.IUserInterface
         grid.FitHeight = true;
         foreach (ContentAttribute attribute in contents)
         {
-            UiRect rect = UiRect.Create(grid.Node, "Item " + attribute.Name).SetSize(CardSize, CardSize + 24);
-            Image face = rect.Node.Add<Image>();
+            Image face = UiRect.Create(grid.Node, "Item " + attribute.Name).SetSize(CardSize, CardSize + 24).Node.Add<Image>();
             face.Panel = Theme.CardStyle;
-            Toggle toggle = rect.Node.Add<Toggle>();
-            toggle.Target = face;
-            Image on = UiRect.Create(rect.Node, "On").Stretch().Node.Add<Image>();
-            on.Panel = Theme.SelectedCardStyle;
-            on.RaycastTarget = false;
-            toggle.Check = on.Node;
-            toggle.Group = m_ToggleGroup;
-            toggle.Interactable = !attribute.isLock;
-            RecipeCard.Make(rect.Node, ContentAttributeView.Of(attribute), CardSize, CardSize + 10);
+            Toggle toggle = ItemSlot.CardToggle(face);
+            (Image icon, Label name, Image padlock) = RecipeCard.Make(face.Node, ContentAttributeView.Of(attribute), CardSize, CardSize + 10);
+            T slot = ItemSlot.Attach<T>(toggle, icon, name, padlock.Node);
+            slot.lockColor = RecipeCard.LockColor;
+            slot.SetContent(attribute, m_ToggleGroup);
+            toggle.Interactable = !slot.isLock;
+            Slots.Add(slot);
         }
+    }
+
+    /// <summary>Another page or the catalogue closing leaves no entry chosen and no tips open.</summary>
+    void Unselect()
+    {
+        foreach (Toggle toggle in m_ToggleGroup.Toggles)
+        {
+            toggle.SetWithoutNotify(false);
+        }
+
+        TipsManager.Instance?.HideTips();
     }
 
     /// <summary>The 35 combinations of three elements, each with its element icons and its skill's name and description.</summary>
@@ -188,6 +201,7 @@ public sealed class UITujian : Amalgo.Framework.IUserInterface
             SetElementSkills();
         }
 
+        Unselect();
         for (int i = 0; i < pages.Length; i++)
         {
             pages[i].SetActive(i == index);
@@ -201,8 +215,15 @@ public sealed class UITujian : Amalgo.Framework.IUserInterface
         PanelMotion.Open(m_RootUI!);
     }
 
+    public override void Hide()
+    {
+        base.Hide();
+        Unselect();
+    }
+
     public override void ClosePanel()
     {
+        Unselect();
         PanelMotion.Close(m_RootUI!);
         MenuManager.Instance?.m_UIMenu.Show();
     }

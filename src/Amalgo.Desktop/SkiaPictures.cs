@@ -65,6 +65,9 @@ public sealed class SkiaPictures : IPictures, IDisposable
 
     TimeSpan frameSpent;
 
+    /// <summary>The last allocation waited for a new page until the next frame.</summary>
+    bool pageDeferred;
+
     bool OverBudget => FrameBudget is { } budget && frameSpent > budget;
 
     /// <summary>The renderer has taken this frame's pictures: the next frame has its budget again.</summary>
@@ -159,6 +162,12 @@ public sealed class SkiaPictures : IPictures, IDisposable
 
         long start = Stopwatch.GetTimestamp();
         glyph = RasteriseGlyph(weight, codepoint, pixelSize);
+        if (pageDeferred)
+        {
+            pageDeferred = false;
+            return default;
+        }
+
         glyphs[(weight, codepoint, pixelSize)] = glyph;
         TimeSpan spent = Stopwatch.GetElapsedTime(start);
         PictureTime += spent;
@@ -174,7 +183,11 @@ public sealed class SkiaPictures : IPictures, IDisposable
         float scale = bucket / Math.Max(bounds.Width, bounds.Height);
         int w = Math.Max(1, (int)MathF.Ceiling(bounds.Width * scale));
         int h = Math.Max(1, (int)MathF.Ceiling(bounds.Height * scale));
-        (AtlasPage page, int x, int y) = Allocate(w, h);
+        if (Allocate(w, h) is not (AtlasPage page, int x, int y))
+        {
+            pageDeferred = false;
+            return default;
+        }
 
         SKCanvas canvas = page.Canvas;
         canvas.Save();
@@ -218,7 +231,10 @@ public sealed class SkiaPictures : IPictures, IDisposable
         int top = (int)MathF.Floor(b.Top);
         int w = (int)MathF.Ceiling(b.Right) - left;
         int h = (int)MathF.Ceiling(b.Bottom) - top;
-        (AtlasPage page, int x, int y) = Allocate(w, h);
+        if (Allocate(w, h) is not (AtlasPage page, int x, int y))
+        {
+            return default;
+        }
 
         SKCanvas canvas = page.Canvas;
         canvas.Save();
@@ -230,7 +246,7 @@ public sealed class SkiaPictures : IPictures, IDisposable
         return new GlyphRegion(region, left * up, -(top + h) * up, w * up, h * up);
     }
 
-    (AtlasPage Page, int X, int Y) Allocate(int w, int h)
+    (AtlasPage Page, int X, int Y)? Allocate(int w, int h)
     {
         int bw = w + (2 * Gutter);
         int bh = h + (2 * Gutter);
@@ -241,6 +257,14 @@ public sealed class SkiaPictures : IPictures, IDisposable
                 p.MarkDirty(px, py, bw, bh);
                 return (p, px + Gutter, py + Gutter);
             }
+        }
+
+        // Opening a page clears a large bitmap: it waits for the next frame's budget rather than land on top of this
+        // frame's other pictures and stall it.
+        if (FrameBudget is not null && frameSpent > TimeSpan.Zero)
+        {
+            pageDeferred = true;
+            return null;
         }
 
         AtlasPage page = NewPage();

@@ -77,6 +77,22 @@ public sealed class SkiaPicturesTests : IDisposable
     }
 
     [Fact]
+    public void A_new_atlas_page_opens_only_at_the_start_of_a_frame_with_a_budget()
+    {
+        content.Svg("test/blue", RedSquare.Replace("#FF0000", "#0000FF", StringComparison.Ordinal));
+        pictures.FrameBudget = TimeSpan.FromHours(1);
+
+        // At the largest size one picture fills a page: the second of the frame would open a page on top of it.
+        Assert.False(pictures.Picture("test/red", 1024).IsEmpty);
+        Assert.True(pictures.Picture("test/blue", 1024).IsEmpty);
+        Assert.Single(pictures.Pages);
+
+        pictures.NextFrame();
+        Assert.False(pictures.Picture("test/blue", 1024).IsEmpty);
+        Assert.Equal(2, pictures.Pages.Count);
+    }
+
+    [Fact]
     public void A_picture_fills_its_region_and_leaves_a_transparent_gutter()
     {
         AtlasRegion r = pictures.Picture("test/red", 32);

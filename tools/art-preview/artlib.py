@@ -245,3 +245,18 @@ def smallgem(name, cx, cy, r=4.5):
 
 def rivet(cx, cy, r=2.2, color="#6B4A18"):
     return f'<circle cx="{fmt(cx)}" cy="{fmt(cy)}" r="{fmt(r)}" fill="{color}"/>'
+
+
+class Scene:
+    """A small board scene of pictures, for previews (not a game screen): pictures laid on cells of C pixels."""
+
+    def __init__(self, art="art", cell=72):
+        self.art, self.cell, self.out = art, cell, []
+
+    def img(self, name, cx, cy, size=None, rot=0, opacity=1):
+        c = self.cell
+        size = c if size is None else size
+        x, y = cx * c + c / 2, cy * c + c / 2
+        t = f' transform="rotate({rot} {x} {y})"' if rot else ""
+        o = f' opacity="{opacity}"' if opacity != 1 else ""
+        self.out.append(f'<image href="{self.art}/{name}.svg" x="{x - size / 2}" y="{y - size / 2}" width="{size}" height="{size}"{t}{o}/>')

@@ -3,17 +3,16 @@ Usage: python3 scene.py OUT.svg  then  rsvg-convert OUT.svg -o OUT.png"""
 import os
 import sys
 
+from artlib import Scene
+
 ART = "art"  # relative: copy content/art beside the output file
 C = 72  # cell size in pixels
 W, H = 12, 7
-out = []
+scene = Scene(ART, C)
+out = scene.out
+img = scene.img
 
 
-def img(name, cx, cy, size=C, rot=0, opacity=1):
-    x, y = cx * C + C / 2, cy * C + C / 2
-    t = f' transform="rotate({rot} {x} {y})"' if rot else ""
-    o = f' opacity="{opacity}"' if opacity != 1 else ""
-    out.append(f'<image href="{ART}/{name}.svg" x="{x - size / 2}" y="{y - size / 2}" width="{size}" height="{size}"{t}{o}/>')
 
 
 for y in range(H):

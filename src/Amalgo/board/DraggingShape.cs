@@ -44,6 +44,18 @@ public sealed class DraggingShape : DraggingActions
     /// <summary>The battle ends with a shape in hand: the shape is simply let go (its scene goes with it).</summary>
     public static void DropPicking() => PickingShape = null;
 
+    /// <summary>
+    /// A shape that goes while in hand is in hand no more, also when its world goes down with the battle still on:
+    /// the next battle would otherwise start with a dead shape in hand and refuse every draw.
+    /// </summary>
+    protected override void OnDestroy()
+    {
+        if (PickingShape == this)
+        {
+            PickingShape = null;
+        }
+    }
+
     protected override void Awake()
     {
         menuTrans = Node.Find("DragMenu");

@@ -2,6 +2,7 @@ using Amalgo.Board;
 using Amalgo.Data;
 using Amalgo.Online;
 using Amalgo.Progress;
+using Amalgo.Turrets;
 using Amalgo.UI;
 using Amalgo.UI.Menu;
 
@@ -72,6 +73,9 @@ public static class Boot
         GameMultiLang.ResetStatics();
         Turrets.TurretSkillFactory.Release();
         MessageLine.Reset();
+        DraggingShape.DropPicking();
+        GrantedPlacement.Reset();
+        Tutorial.Lessons.Forget();
         UI.UiBoot.Install();
         Game.Scenes.Clear();
     }

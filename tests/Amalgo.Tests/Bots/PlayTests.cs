@@ -89,6 +89,7 @@ public class PlayTests
         PlayResult idle = Run("idle", seed: 2);
         PlayResult steady = Run("steady", seed: 2);
 
+        Assert.True(steady.Finished, steady.Stuck);
         Assert.True(steady.Wave > idle.Wave || (steady.Won && !idle.Won) || steady.Life > idle.Life);
     }
 

@@ -1,3 +1,5 @@
+using Amalgo.Board;
+using Amalgo.Data;
 using Amalgo.Framework;
 using Amalgo.Tests.Support;
 
@@ -90,5 +92,20 @@ public class SceneFlowTests
         Assert.Contains("Sound2已经创建了相同singleton实例", warnings);
 
         void Listen(LogLevel level, string message) => warnings.Add(message);
+    }
+
+    /// <summary>Tools and tests start the game again in one process; a battle that went down mid-turn leaves nothing in hand.</summary>
+    [Fact]
+    public void A_shape_in_hand_when_the_game_went_down_is_not_in_hand_in_the_next_start()
+    {
+        using (GameRun run = GameRun.InBattle(3, 1))
+        {
+            ConstructHelper.GetElementTurretByQualityAndElement(ElementType.WATER, 3);
+            Assert.NotNull(DraggingShape.PickingShape);
+        }
+
+        Assert.Null(DraggingShape.PickingShape);
+        using GameRun next = GameRun.InBattle(1, 3);
+        Assert.Null(DraggingShape.PickingShape);
     }
 }

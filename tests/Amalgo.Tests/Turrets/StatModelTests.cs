@@ -70,13 +70,19 @@ public class StatModelTests
     [Fact]
     public void The_shared_coordination_bonus_counts_only_up_to_its_cap()
     {
+        // Both are class-wide, and a technology that an earlier battle took may have raised the cap.
+        float cap = StrategyBase.coordinatorMaxIntensify;
         try
         {
+            StrategyBase.coordinatorMaxIntensify = 1;
             StrategyBase.cooporativeAttackIntensify = 5;
             Assert.Equal(20, Plain().FinalAttack, 4);
+            StrategyBase.coordinatorMaxIntensify = 2;
+            Assert.Equal(30, Plain().FinalAttack, 4);
         }
         finally
         {
+            StrategyBase.coordinatorMaxIntensify = cap;
             StrategyBase.cooporativeAttackIntensify = 0;
         }
     }

@@ -1,13 +1,35 @@
 namespace Amalgo.Enemies;
 
-/// <summary>Wanders near the carrier, now and then picking a turret to attack or to hover over.</summary>
-public sealed class AirAttackerPatrolState : FSMState
+/// <summary>Flies to random places near the carrier, heading for a new one every <see cref="directionCD"/> seconds.</summary>
+public abstract class AircraftPatrolState : FSMState
 {
-    float searchTimer;
     float directionTimer;
 
-    public AirAttackerPatrolState()
+    protected AircraftPatrolState()
         : base(StateID.Patrol)
+    {
+    }
+
+    public float directionCD { get; protected set; }
+
+    public override void Act(Aircraft agent)
+    {
+        agent.MovingToTarget(Destination.Random);
+        directionTimer += Time.DeltaTime;
+        if (directionTimer > directionCD)
+        {
+            agent.PickRandomDes();
+            directionTimer = 0;
+        }
+    }
+}
+
+/// <summary>Wanders near the carrier, now and then picking a turret to attack or to hover over.</summary>
+public sealed class AirAttackerPatrolState : AircraftPatrolState
+{
+    float searchTimer;
+
+    public AirAttackerPatrolState()
     {
         AddTransition(Transition.AttackTarget, StateID.Track);
         AddTransition(Transition.LureTarget, StateID.Lure);
@@ -20,23 +42,10 @@ public sealed class AirAttackerPatrolState : FSMState
 
     public float searchTargetCD { get; private set; }
 
-    public float directionCD { get; private set; }
-
     public override void DoBeforeEntering()
     {
         searchTargetCD = 2 + Chance.Rules.Range(-1f, 1f);
         directionCD = 1.5f + Chance.Rules.Range(-1f, 1f);
-    }
-
-    public override void Act(Aircraft agent)
-    {
-        agent.MovingToTarget(Destination.Random);
-        directionTimer += Time.DeltaTime;
-        if (directionTimer > directionCD)
-        {
-            agent.PickRandomDes();
-            directionTimer = 0;
-        }
     }
 
     public override void Reason(Aircraft agent)
@@ -167,13 +176,11 @@ public sealed class ProtectState : FSMState
 }
 
 /// <summary>Wanders near the carrier, and every few seconds goes to hug it.</summary>
-public sealed class AirProtectorPatrolState : FSMState
+public sealed class AirProtectorPatrolState : AircraftPatrolState
 {
     float protectTimer;
-    float directionTimer;
 
     public AirProtectorPatrolState()
-        : base(StateID.Patrol)
     {
         AddTransition(Transition.ProtectBoss, StateID.Protect);
         protectBossCD = 2.5f + Chance.Rules.Range(-0.5f, 0.5f);
@@ -181,19 +188,6 @@ public sealed class AirProtectorPatrolState : FSMState
     }
 
     public float protectBossCD { get; }
-
-    public float directionCD { get; }
-
-    public override void Act(Aircraft agent)
-    {
-        agent.MovingToTarget(Destination.Random);
-        directionTimer += Time.DeltaTime;
-        if (directionTimer > directionCD)
-        {
-            agent.PickRandomDes();
-            directionTimer = 0;
-        }
-    }
 
     public override void Reason(Aircraft agent)
     {

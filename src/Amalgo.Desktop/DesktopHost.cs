@@ -28,9 +28,11 @@ public sealed unsafe class DesktopHost : IDisposable
     volatile bool signalled;
     bool disposed;
     bool shown;
+    Task<SKBitmap?>? icon;
 
-    DesktopHost(SdlWindow window, SdlRenderer renderer, FontFaces faces, SkiaPictures pictures)
+    DesktopHost(SdlWindow window, SdlRenderer renderer, FontFaces faces, SkiaPictures pictures, Task<SKBitmap?> icon)
     {
+        this.icon = icon;
         Window = window;
         Renderer = renderer;
         Faces = faces;
@@ -64,10 +66,12 @@ public sealed unsafe class DesktopHost : IDisposable
         // The fonts first: a content folder without them fails before any window flashes up.
         FontFaces faces = FontFaces.Load(Path.Combine(options.ContentFolder, "fonts"));
         var pictures = new SkiaPictures(Path.Combine(options.ContentFolder, "art"), faces);
+        string iconPath = Path.Combine(options.ContentFolder, "art", "icons", "app.svg");
+        Task<SKBitmap?> icon = pictures.ParseAside(() => SdlWindow.DrawIcon(iconPath));
         try
         {
             (SdlWindow window, SdlRenderer renderer) = OpenWindow(options, pictures);
-            var host = new DesktopHost(window, renderer, faces, pictures);
+            var host = new DesktopHost(window, renderer, faces, pictures, icon);
             Log.Info($"Desktop: video {host.VideoDriver}, renderer {renderer.Name}, vsync {(renderer.VSync ? "on" : "off")}, " +
                      $"{window.Width}x{window.Height} pixels at density {window.PixelDensity}.");
             return host;
@@ -121,7 +125,6 @@ public sealed unsafe class DesktopHost : IDisposable
             throw new DisplayUnavailableException(why);
         }
 
-        window.SetIcon(Path.Combine(options.ContentFolder, "art", "icons", "app.svg"));
         if (!options.Hidden && !options.Offscreen)
         {
             // Text input on, so that an input method can compose Chinese.
@@ -190,6 +193,7 @@ public sealed unsafe class DesktopHost : IDisposable
             }
 
             input.SetWindow(Window.Width, Window.Height, Window.PixelDensity);
+            SetIconWhenDrawn();
             redraw |= PumpEvents(loop.World);
             if (App.QuitRequested)
             {
@@ -239,6 +243,28 @@ public sealed unsafe class DesktopHost : IDisposable
         }
 
         return App.ExitCode;
+    }
+
+    /// <summary>The icon is drawn on another thread while the game starts, and set on this one once it is there.</summary>
+    void SetIconWhenDrawn()
+    {
+        if (icon is not { IsCompleted: true } drawn)
+        {
+            return;
+        }
+
+        icon = null;
+        if (drawn.IsCompletedSuccessfully && drawn.Result is { } bitmap)
+        {
+            using (bitmap)
+            {
+                Window.SetIcon(bitmap);
+            }
+        }
+        else if (drawn.Exception is { } e)
+        {
+            Log.Warn($"The window's icon could not be drawn: {e.GetBaseException().Message}");
+        }
     }
 
     void OnSignal(PosixSignalContext context)

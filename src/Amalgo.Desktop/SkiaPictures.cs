@@ -65,6 +65,8 @@ public sealed class SkiaPictures : IPictures, IDisposable
 
     TimeSpan frameSpent;
 
+    Task? aside;
+
     /// <summary>The last allocation waited for a new page until the next frame.</summary>
     bool pageDeferred;
 
@@ -294,8 +296,26 @@ public sealed class SkiaPictures : IPictures, IDisposable
             new Vector2((float)(x + w) / page.Size, (float)(y + h) / page.Size), w, h);
 
     /// <summary>Parses a picture's SVG; null, with one warning, when it is absent or unreadable.</summary>
+    /// <summary>
+    /// Runs work that parses pictures on another thread, as the parser's first use costs as much as opening the
+    /// window; pictures read here wait for it, since that first use is not made for two threads at once.
+    /// </summary>
+    public Task<T> ParseAside<T>(Func<T> work)
+    {
+        Task<T> task = Task.Run(work);
+        aside = task;
+        return task;
+    }
+
     SKSvg? Load(string name)
     {
+        if (aside is { } running)
+        {
+            aside = null;
+            // Waits without throwing: its outcome is the business of whoever started it.
+            Task.WaitAny(running);
+        }
+
         long start = Stopwatch.GetTimestamp();
         SKSvg? svg = null;
         string? path = PathOf(name);

@@ -16,6 +16,8 @@ App.Prefs = new FilePrefs(Path.Combine(options.DataFolder, "prefs.json"));
 
 // The content is read while the window opens; broken content stops the game where it starts.
 Task<BootContent> content = Task.Run(BootContent.Read);
+// And SQLite's first use; a failure there is met again, and told, where the game opens its database.
+_ = Task.Run(Amalgo.Services.SqliteOnlineService.WarmUp);
 
 DesktopHost host;
 try

@@ -67,7 +67,8 @@ public sealed unsafe class DesktopHost : IDisposable
         FontFaces faces = FontFaces.Load(Path.Combine(options.ContentFolder, "fonts"));
         var pictures = new SkiaPictures(Path.Combine(options.ContentFolder, "art"), faces);
         string iconPath = Path.Combine(options.ContentFolder, "art", "icons", "app.svg");
-        Task<SKBitmap?> icon = pictures.ParseAside(() => SdlWindow.DrawIcon(iconPath));
+        // The icon first, then the menu's pictures, then the rest, while the window opens and the game starts.
+        Task<SKBitmap?> icon = pictures.ParseAhead(() => SdlWindow.DrawIcon(iconPath), "menu", "icons", "guide");
         try
         {
             (SdlWindow window, SdlRenderer renderer) = OpenWindow(options, pictures);

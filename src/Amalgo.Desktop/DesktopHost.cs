@@ -67,8 +67,14 @@ public sealed unsafe class DesktopHost : IDisposable
         FontFaces faces = FontFaces.Load(Path.Combine(options.ContentFolder, "fonts"));
         var pictures = new SkiaPictures(Path.Combine(options.ContentFolder, "art"), faces);
         string iconPath = Path.Combine(options.ContentFolder, "art", "icons", "app.svg");
-        // The icon first, then the menu's pictures, then the rest, while the window opens and the game starts.
-        Task<SKBitmap?> icon = pictures.ParseAhead(() => SdlWindow.DrawIcon(iconPath), "menu", "icons", "guide");
+        // The icon and the faces' first glyphs first, then the menu's pictures, then the rest, while the window opens
+        // and the game starts.
+        Task<SKBitmap?> icon = pictures.ParseAhead(() =>
+        {
+            SKBitmap? drawn = SdlWindow.DrawIcon(iconPath);
+            faces.WarmUp();
+            return drawn;
+        }, "menu", "icons", "guide");
         try
         {
             (SdlWindow window, SdlRenderer renderer) = OpenWindow(options, pictures);

@@ -393,6 +393,12 @@ public sealed unsafe class DesktopHost : IDisposable
         }
 
         disposed = true;
+        if (icon is { IsCompletedSuccessfully: true })
+        {
+            // Drawn but never set: the loop did not run.
+            icon.Result?.Dispose();
+        }
+
         term.Dispose();
         interrupt.Dispose();
         Renderer.Dispose();

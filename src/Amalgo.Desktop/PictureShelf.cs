@@ -10,7 +10,7 @@ namespace Amalgo.Desktop;
 /// </summary>
 sealed class PictureShelf(Func<string, SKSvg?> parse) : IDisposable
 {
-    /// <summary>Guards all below; pulsed whenever a picture is shelved and when the worker ends.</summary>
+    /// <summary>Guards the shelf, the names handled and wanted, and running; pulsed at each picture shelved and at the end.</summary>
     readonly object gate = new();
     readonly Dictionary<string, SKSvg?> shelf = [];
     readonly HashSet<string> handled = [];
@@ -25,6 +25,11 @@ sealed class PictureShelf(Func<string, SKSvg?> parse) : IDisposable
     /// </summary>
     public Task<T> Start<T>(Func<T> first, IReadOnlyList<string> names)
     {
+        if (worker is not null)
+        {
+            throw new InvalidOperationException("The pictures are parsed ahead already.");
+        }
+
         var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
         lock (gate)
         {

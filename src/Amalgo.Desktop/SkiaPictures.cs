@@ -303,7 +303,7 @@ public sealed class SkiaPictures : IPictures, IDisposable
     /// <summary>
     /// Starts parsing every picture of the art folder on another thread, those of <paramref name="firstFolders"/>
     /// first, after running <paramref name="first"/> there; the task is that of <paramref name="first"/>. A picture
-    /// shown before its turn is parsed when it is asked for.
+    /// asked for before its turn goes to the head of the line. Once only.
     /// </summary>
     public Task<T> ParseAhead<T>(Func<T> first, params string[] firstFolders)
     {

@@ -28,9 +28,11 @@ public sealed unsafe class DesktopHost : IDisposable
     volatile bool signalled;
     bool disposed;
     bool shown;
+    Task<SKBitmap?>? icon;
 
-    DesktopHost(SdlWindow window, SdlRenderer renderer, FontFaces faces, SkiaPictures pictures)
+    DesktopHost(SdlWindow window, SdlRenderer renderer, FontFaces faces, SkiaPictures pictures, Task<SKBitmap?> icon)
     {
+        this.icon = icon;
         Window = window;
         Renderer = renderer;
         Faces = faces;
@@ -64,10 +66,19 @@ public sealed unsafe class DesktopHost : IDisposable
         // The fonts first: a content folder without them fails before any window flashes up.
         FontFaces faces = FontFaces.Load(Path.Combine(options.ContentFolder, "fonts"));
         var pictures = new SkiaPictures(Path.Combine(options.ContentFolder, "art"), faces);
+        string iconPath = Path.Combine(options.ContentFolder, "art", "icons", "app.svg");
+        // The icon and the faces' first glyphs first, then the menu's pictures, then the rest, while the window opens
+        // and the game starts.
+        Task<SKBitmap?> icon = pictures.ParseAhead(() =>
+        {
+            SKBitmap? drawn = SdlWindow.DrawIcon(iconPath);
+            faces.WarmUp();
+            return drawn;
+        }, "menu", "icons", "guide");
         try
         {
             (SdlWindow window, SdlRenderer renderer) = OpenWindow(options, pictures);
-            var host = new DesktopHost(window, renderer, faces, pictures);
+            var host = new DesktopHost(window, renderer, faces, pictures, icon);
             Log.Info($"Desktop: video {host.VideoDriver}, renderer {renderer.Name}, vsync {(renderer.VSync ? "on" : "off")}, " +
                      $"{window.Width}x{window.Height} pixels at density {window.PixelDensity}.");
             return host;
@@ -121,7 +132,6 @@ public sealed unsafe class DesktopHost : IDisposable
             throw new DisplayUnavailableException(why);
         }
 
-        window.SetIcon(Path.Combine(options.ContentFolder, "art", "icons", "app.svg"));
         if (!options.Hidden && !options.Offscreen)
         {
             // Text input on, so that an input method can compose Chinese.
@@ -190,6 +200,7 @@ public sealed unsafe class DesktopHost : IDisposable
             }
 
             input.SetWindow(Window.Width, Window.Height, Window.PixelDensity);
+            SetIconWhenDrawn();
             redraw |= PumpEvents(loop.World);
             if (App.QuitRequested)
             {
@@ -239,6 +250,28 @@ public sealed unsafe class DesktopHost : IDisposable
         }
 
         return App.ExitCode;
+    }
+
+    /// <summary>The icon is drawn on another thread while the game starts, and set on this one once it is there.</summary>
+    void SetIconWhenDrawn()
+    {
+        if (icon is not { IsCompleted: true } drawn)
+        {
+            return;
+        }
+
+        icon = null;
+        if (drawn.IsCompletedSuccessfully && drawn.Result is { } bitmap)
+        {
+            using (bitmap)
+            {
+                Window.SetIcon(bitmap);
+            }
+        }
+        else if (drawn.Exception is { } e)
+        {
+            Log.Warn($"The window's icon could not be drawn: {e.GetBaseException().Message}");
+        }
     }
 
     void OnSignal(PosixSignalContext context)
@@ -360,6 +393,12 @@ public sealed unsafe class DesktopHost : IDisposable
         }
 
         disposed = true;
+        if (icon is { IsCompletedSuccessfully: true })
+        {
+            // Drawn but never set: the loop did not run.
+            icon.Result?.Dispose();
+        }
+
         term.Dispose();
         interrupt.Dispose();
         Renderer.Dispose();

@@ -1,4 +1,5 @@
 using Amalgo.Desktop;
+using Amalgo.Framework;
 
 LaunchOptions? options = LaunchOptions.Parse(args, AppContext.BaseDirectory, out string problem);
 if (options is null)
@@ -12,6 +13,11 @@ App.DataFolder = options.DataFolder;
 App.ContentFolder = options.ContentFolder;
 Log.OpenFile(Path.Combine(options.DataFolder, "log.txt"));
 App.Prefs = new FilePrefs(Path.Combine(options.DataFolder, "prefs.json"));
+
+// The content is read while the window opens; broken content stops the game where it starts.
+Task<BootContent> content = Task.Run(BootContent.Read);
+// And SQLite's first use; a failure there is met again, and told, where the game opens its database.
+_ = Task.Run(Amalgo.Services.SqliteOnlineService.WarmUp);
 
 DesktopHost host;
 try
@@ -45,7 +51,7 @@ using (host)
         Chance.SeedAll((ulong)App.Now.Ticks);
         var world = new World();
         var loop = new GameLoop(world);
-        Amalgo.Framework.Boot.Start(world);
+        Boot.Start(world, content: content.GetAwaiter().GetResult());
         return host.Run(loop);
     }
     catch (Exception e)

@@ -160,12 +160,15 @@ public sealed unsafe class SdlWindow : IDisplay, IDisposable
         PixelDensity = density > 0 ? density : 1;
     }
 
-    /// <summary>Sets the window's icon from an SVG; a missing file leaves the system's icon.</summary>
-    public bool SetIcon(string svgPath)
+    /// <summary>
+    /// Draws the window's icon from an SVG, with plain alpha as SDL takes it; null for a missing or empty file. Touches
+    /// no window, so that it runs on any thread.
+    /// </summary>
+    public static SKBitmap? DrawIcon(string svgPath)
     {
         if (!File.Exists(svgPath))
         {
-            return false;
+            return null;
         }
 
         using var svg = new SKSvg();
@@ -173,7 +176,7 @@ public sealed unsafe class SdlWindow : IDisplay, IDisposable
         if (picture is null || picture.CullRect.Width <= 0)
         {
             Log.Warn($"The icon {svgPath} has nothing to draw.");
-            return false;
+            return null;
         }
 
         using var drawn = new SKBitmap(new SKImageInfo(IconPixels, IconPixels, SKColorType.Rgba8888, SKAlphaType.Premul));
@@ -186,11 +189,15 @@ public sealed unsafe class SdlWindow : IDisplay, IDisposable
             canvas.DrawPicture(picture);
         }
 
-        // SDL takes plain, not premultiplied, alpha for an icon.
-        using var bitmap = new SKBitmap(new SKImageInfo(IconPixels, IconPixels, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        var bitmap = new SKBitmap(new SKImageInfo(IconPixels, IconPixels, SKColorType.Rgba8888, SKAlphaType.Unpremul));
         drawn.PeekPixels().ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
+        return bitmap;
+    }
 
-        SDL_Surface* surface = SDL_CreateSurfaceFrom(IconPixels, IconPixels, SDL_PIXELFORMAT_RGBA32, bitmap.GetPixels(), bitmap.RowBytes);
+    /// <summary>Sets the window's icon from one that <see cref="DrawIcon"/> drew.</summary>
+    public bool SetIcon(SKBitmap icon)
+    {
+        SDL_Surface* surface = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PIXELFORMAT_RGBA32, icon.GetPixels(), icon.RowBytes);
         if (surface is null)
         {
             return false;

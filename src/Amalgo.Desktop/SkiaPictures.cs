@@ -28,11 +28,13 @@ public sealed class SkiaPictures : IPictures, IDisposable
     readonly Dictionary<string, bool> known = [];
     readonly Dictionary<(FontWeight Weight, int Codepoint, int Size), GlyphRegion> glyphs = [];
     readonly SKPaint glyphPaint = new() { Color = SKColors.White, IsAntialias = true };
+    readonly PictureShelf ahead;
 
     public SkiaPictures(string artFolder, FontFaces faces)
     {
         this.artFolder = artFolder;
         this.faces = faces;
+        ahead = new PictureShelf(Parse);
 
         // A small white square at the start of page 1; its centre is sampled, away from the filtered edge.
         AtlasPage first = NewPage();
@@ -111,8 +113,13 @@ public sealed class SkiaPictures : IPictures, IDisposable
                 return default;
             }
 
+            if (!TryLoad(name, out SKSvg? svg))
+            {
+                return default;
+            }
+
             loaded = true;
-            entry = new PictureEntry(Load(name), Buckets.Length);
+            entry = new PictureEntry(svg, Buckets.Length);
             pictures[name] = entry;
         }
 
@@ -293,10 +300,51 @@ public sealed class SkiaPictures : IPictures, IDisposable
         new(page.Number, new Vector2((float)x / page.Size, (float)y / page.Size),
             new Vector2((float)(x + w) / page.Size, (float)(y + h) / page.Size), w, h);
 
-    /// <summary>Parses a picture's SVG; null, with one warning, when it is absent or unreadable.</summary>
-    SKSvg? Load(string name)
+    /// <summary>
+    /// Starts parsing every picture of the art folder on another thread, those of <paramref name="firstFolders"/>
+    /// first, after running <paramref name="first"/> there; the task is that of <paramref name="first"/>. A picture
+    /// asked for before its turn goes to the head of the line. Once only.
+    /// </summary>
+    public Task<T> ParseAhead<T>(Func<T> first, params string[] firstFolders)
+    {
+        var names = new List<(int Rank, string Name)>();
+        if (Directory.Exists(artFolder))
+        {
+            foreach (string file in Directory.EnumerateFiles(artFolder, "*.svg", SearchOption.AllDirectories))
+            {
+                string name = Path.ChangeExtension(Path.GetRelativePath(artFolder, file), null).Replace(Path.DirectorySeparatorChar, '/');
+                int rank = Array.IndexOf(firstFolders, name.Split('/')[0]);
+                names.Add((rank < 0 ? firstFolders.Length : rank, name));
+            }
+        }
+
+        names.Sort((x, y) => x.Rank != y.Rank ? x.Rank.CompareTo(y.Rank) : string.CompareOrdinal(x.Name, y.Name));
+        var ordered = new List<string>(names.Count);
+        foreach ((int _, string name) in names)
+        {
+            ordered.Add(name);
+        }
+
+        return ahead.Start(first, ordered);
+    }
+
+    /// <summary>
+    /// A picture's SVG, parsed ahead or here, and the time the frame spent on it. Within a frame's budget a picture
+    /// still being parsed ahead is left to a later frame; without a budget it is waited for.
+    /// </summary>
+    bool TryLoad(string name, out SKSvg? svg)
     {
         long start = Stopwatch.GetTimestamp();
+        bool ready = ahead.TryTake(name, FrameBudget is null, out svg);
+        TimeSpan spent = Stopwatch.GetElapsedTime(start);
+        PictureTime += spent;
+        frameSpent += spent;
+        return ready;
+    }
+
+    /// <summary>Parses a picture's SVG; null, with one warning, when it is absent or unreadable. Runs on any thread.</summary>
+    SKSvg? Parse(string name)
+    {
         SKSvg? svg = null;
         string? path = PathOf(name);
         if (path is null || !File.Exists(path))
@@ -328,9 +376,6 @@ public sealed class SkiaPictures : IPictures, IDisposable
             }
         }
 
-        TimeSpan spent = Stopwatch.GetElapsedTime(start);
-        PictureTime += spent;
-        frameSpent += spent;
         return svg;
     }
 
@@ -347,6 +392,7 @@ public sealed class SkiaPictures : IPictures, IDisposable
 
     public void Dispose()
     {
+        ahead.Dispose();
         foreach (AtlasPage p in pages)
         {
             p.Dispose();

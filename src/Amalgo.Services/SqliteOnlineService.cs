@@ -65,6 +65,17 @@ public sealed class SqliteOnlineService : IOnlineService, IDisposable
         }
     }
 
+    /// <summary>
+    /// Loads SQLite and makes the schema once in memory, so that a program may pay for the first use on another thread
+    /// before it opens its file.
+    /// </summary>
+    public static void WarmUp()
+    {
+        using var db = new SqliteConnection("Data Source=:memory:");
+        db.Open();
+        Execute(db, Schema);
+    }
+
     public string DatabasePath => new SqliteConnectionStringBuilder(connectionString).DataSource;
 
     public Task<Session> Login(string name, string? password, bool create, CancellationToken cancel = default) => Run(db =>

@@ -14,17 +14,15 @@ public static class Boot
     /// <summary>
     /// Creates the entry object with the managers that outlive a scene, then the first scene. The host has set the
     /// services of <see cref="App"/>. Broken content throws a <see cref="ContentError"/> before anything is made. A
-    /// tool may start in another language than the build's.
+    /// tool may start in another language than the build's. A host that has read the content already hands it over.
     /// </summary>
-    public static Game Start(World world, int firstScene = Game.MenuScene, string? language = null)
+    public static Game Start(World world, int firstScene = Game.MenuScene, string? language = null, BootContent? content = null)
     {
         ResetStatics();
-        BuildInfo build = BuildInfo.Load();
-        StaticData.Values = Economy.Load();
-        (List<LanguageData> texts, List<SpriteData> pictures) = LanguageManager.Load();
-        SoundList sounds = Sound.LoadList();
-        Keybindings keys = Keybindings.Load();
-        ContentLibrary.Current = ContentLibrary.Load();
+        content ??= BootContent.Read();
+        BuildInfo build = content.Build;
+        StaticData.Values = content.Values;
+        ContentLibrary.Current = content.Library;
 
         Game.Scenes[Game.MenuScene] = ("Menu", MenuScene.Build);
         Game.Scenes[Game.BattleScene] = ("Battle", BattleScene.Build);
@@ -35,19 +33,19 @@ public static class Boot
         world.KeepAcrossScenes(root);
         root.AddChild("StaticData").Add<StaticData>();
         root.AddChild("GameEvents").Add<GameEvents>();
-        root.AddChild("Sound").Add<Sound>().Load(sounds);
-        root.AddChild("InputManager").Add<InputManager>().KeyBindings = keys;
+        root.AddChild("Sound").Add<Sound>().Load(content.Sounds);
+        root.AddChild("InputManager").Add<InputManager>().KeyBindings = content.Keys;
         LevelManager levels = root.AddChild("LevelManager").Add<LevelManager>();
         levels.SetLevels(ContentLibrary.Current.Levels);
         levels.Initialize();
-        levels.SetPlayerLevels(PlayerLevelTable.Load(ContentLibrary.Current), LevelContents(ContentLibrary.Current));
+        levels.SetPlayerLevels(content.PlayerLevels, LevelContents(ContentLibrary.Current));
         AchievementManager achievements = root.AddChild("AchievementManager").Add<AchievementManager>();
-        achievements.SetList(Achievement.LoadList());
+        achievements.SetList(content.Achievements);
         achievements.unlockTips = AchievementUnlockTips.Create(achievements.Node);
         GameMultiLang lang = root.AddChild("Language").Add<GameMultiLang>();
         lang.defaultLang = language ?? build.DefaultLanguage;
-        lang.languageData = texts;
-        lang.SpriteDatas = pictures;
+        lang.languageData = content.Texts;
+        lang.SpriteDatas = content.Pictures;
         root.AddChild("TaptapManager").Add<TaptapManager>();
         TransitionOverlay overlay = root.AddChild("Transition").Add<TransitionOverlay>();
         var game = new Game { gameMultiLang = lang, transition = overlay };

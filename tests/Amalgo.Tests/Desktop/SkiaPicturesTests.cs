@@ -158,6 +158,65 @@ public sealed class SkiaPicturesTests : IDisposable
     }
 
     [Fact]
+    public async Task Pictures_parsed_ahead_are_handed_out_once_each_and_a_broken_one_is_warned_about_once()
+    {
+        content.Svg("test/blue", "<circle r=\"60\" fill=\"#0000FF\"/>");
+        File.WriteAllText(Path.Combine(content.Art, "test", "broken.svg"), "<svg xmlns=\"http://www.w3.org/2000/svg\" <<<");
+        var warnings = new List<string>();
+        void Listen(LogLevel level, string message)
+        {
+            if (level == LogLevel.Warning && message.Contains("test/broken", StringComparison.Ordinal))
+            {
+                lock (warnings)
+                {
+                    warnings.Add(message);
+                }
+            }
+        }
+
+        Log.Written += Listen;
+        try
+        {
+            using var ahead = new SkiaPictures(content.Art, content.Faces);
+            Assert.Equal(7, await ahead.ParseAhead(() => 7, "test"));
+
+            // Without a budget a picture is waited for, so every one is there in the first call.
+            AtlasRegion red = ahead.Picture("test/red", 32);
+            Assert.Equal(new SKColor(255, 0, 0, 255), ahead.Pages[red.Page - 1].Bitmap.GetPixel(
+                (int)(red.Uv0.X * SkiaPictures.PageSize) + 16, (int)(red.Uv0.Y * SkiaPictures.PageSize) + 16));
+            Assert.False(ahead.Picture("test/blue", 32).IsEmpty);
+            Assert.True(ahead.Picture("test/broken", 32).IsEmpty);
+            Assert.True(ahead.Picture("test/absent", 32).IsEmpty);
+        }
+        finally
+        {
+            Log.Written -= Listen;
+        }
+
+        Assert.Single(warnings);
+    }
+
+    [Fact]
+    public async Task Within_a_budget_a_picture_not_parsed_yet_is_left_to_a_later_frame_and_the_first_work_keeps_its_fault()
+    {
+        using var busy = new ManualResetEventSlim();
+        using var ahead = new SkiaPictures(content.Art, content.Faces) { FrameBudget = TimeSpan.FromHours(1) };
+        Task<int> first = ahead.ParseAhead<int>(() =>
+        {
+            busy.Wait();
+            throw new InvalidOperationException("no icon");
+        });
+
+        Assert.True(ahead.Picture("test/red", 32).IsEmpty);
+        busy.Set();
+        Assert.Equal("no icon", (await Assert.ThrowsAsync<InvalidOperationException>(() => first)).Message);
+
+        ahead.NextFrame();
+        Assert.True(SpinWait.SpinUntil(() => !ahead.Picture("test/red", 32).IsEmpty, TimeSpan.FromSeconds(10)));
+        Assert.Equal(1, ahead.PicturesRasterised);
+    }
+
+    [Fact]
     public void White_is_an_opaque_white_patch_on_the_first_page()
     {
         AtlasRegion white = pictures.White;

@@ -27,7 +27,7 @@ public sealed class GuideIndicator : Component
         Follow();
     }
 
-    /// <summary>Stands just below the target's top edge, its fingertip on it, and taps up and down.</summary>
+    /// <summary>Stands below the point it aims at, its fingertip on it, and taps up and down.</summary>
     void Follow()
     {
         if (!isShow || !Node.Alive(followTr) || Node.Get<UiRect>() is not { Canvas: { } canvas } rect)
@@ -48,8 +48,27 @@ public sealed class GuideIndicator : Component
 
         float tap = MathF.Abs(MathF.Sin(t * 4.5f)) * 18;
         Vector2 size = rect.Size;
-        Vector2 at = new Vector2(target.Center.X, target.Center.Y) - new Vector2(0, size.Y * 0.5f) - new Vector2(0, tap);
+        Vector2 at = Aim(target, size) - new Vector2(0, size.Y * 0.5f) - new Vector2(0, tap);
         rect.SetAnchors(Vector2.Zero, Vector2.Zero);
         rect.SetPosition(at.X, at.Y);
+    }
+
+    /// <summary>
+    /// Where the fingertip goes. The hand hangs below it, so on a wide row or button it aims at the left end, where the
+    /// picture is and the label is not, and on a tall card at its upper part, clear of the labels along its foot.
+    /// </summary>
+    static Vector2 Aim(RectF target, Vector2 hand)
+    {
+        if (target.Width > target.Height * 1.6f)
+        {
+            return new Vector2(target.X + target.Height * 0.5f, target.Center.Y);
+        }
+
+        if (target.Height > hand.Y * 1.6f)
+        {
+            return new Vector2(target.Center.X, target.Top - target.Height * 0.3f);
+        }
+
+        return target.Center;
     }
 }

@@ -23,6 +23,7 @@ public sealed class AchievementUnlockTips : Component
     public Node gridParent { get; private set; } = null!;
 
     Column list = null!;
+    bool placedInBattle;
 
     /// <summary>The cards on screen now.</summary>
     public List<AchievementGrid> Showing { get; } = [];
@@ -46,9 +47,11 @@ public sealed class AchievementUnlockTips : Component
 
     public void UnlockAchievement(Achievement achievement)
     {
-        if (Showing.Count == 0)
+        // Cards still standing from a battle's end move with the column to the menu's place once the menu shows.
+        bool inBattle = BattleHud.Current is not null && Game.Instance?.CurrentState != "MenuState";
+        if (Showing.Count == 0 || inBattle != placedInBattle)
         {
-            Place(inBattle: BattleHud.Current is not null);
+            Place(inBattle);
         }
 
         StartRoutine(Pop(achievement));
@@ -56,6 +59,7 @@ public sealed class AchievementUnlockTips : Component
 
     void Place(bool inBattle)
     {
+        placedInBattle = inBattle;
         UiRect column = gridParent.Get<UiRect>()!;
         if (inBattle)
         {

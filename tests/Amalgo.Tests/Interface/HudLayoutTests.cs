@@ -115,6 +115,7 @@ public class HudLayoutTests
         RectF r = frame.Rect.WorldRect;
         Vector2 room = frame.Rect.Canvas!.Size;
         Assert.True(r.X >= 0 && r.Y >= 0 && r.X + r.Width <= room.X + 0.5f && r.Y + r.Height <= room.Y + 0.5f, $"{name}: {r} is not on the screen {room}");
+        Apart([r, Part(GameManager.Required.m_BluePrintShopUI!.shopRect.Node.FindDeep("ShopBtn")!)], $"{name} and the blueprints' tab");
         Fits(frame.Node);
         if (width == 1280)
         {

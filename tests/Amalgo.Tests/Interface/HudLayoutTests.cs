@@ -91,6 +91,11 @@ public class HudLayoutTests
         tips.ShowTurreTips(composite, StaticData.LeftMidTipsPos, TurretTips.BlueprintMode);
         Check(run, tips.m_TurretTips.Frame, shots, $"tips-composite-{width}x{height}-{lang}", width);
         tips.HideTips();
+
+        // The tallest tip, at the left, is held down to clear the blueprints' tab.
+        tips.ShowTurreTips(composite, StaticData.LeftTipsPos, TurretTips.PlacedMode);
+        Check(run, tips.m_TurretTips.Frame, shots, $"tips-composite-placed-{width}x{height}-{lang}", width);
+        tips.HideTips();
         Amalgo.Progress.BluePrintShopUI shop = GameManager.Instance!.m_BluePrintShopUI!;
         shop.ShopBtnClick();
         run.Host.Seconds(0.4f);

@@ -2,16 +2,13 @@ namespace Amalgo.UI;
 
 /// <summary>
 /// Keeps a tip at the screen point it was shown at, its pivot there, but wholly on the screen and clear of the top
-/// bar whatever its size and the screen's shape.
+/// bar whatever its size and the screen's shape, and clear of the blueprints' tab that hangs below the bar at the left:
+/// under it where there is room, else beside it.
 /// </summary>
 public sealed class TipAnchor : Component
 {
     const float Margin = 12;
     const float TopBar = 112;
-
-    // At the left the blueprints' tab hangs below the top bar, at the screen's edge or beside the open shop.
-    const float TabRight = 720;
-    const float TabBottom = 150;
 
     /// <summary>The point, in screen pixels.</summary>
     public Vector2 Point { get; set; }
@@ -30,12 +27,37 @@ public sealed class TipAnchor : Component
         Vector2 room = canvas.Size;
         Vector2 pivot = rect.Pivot;
         float x = Math.Clamp(at.X, Margin + (size.X * pivot.X), MathF.Max(Margin + (size.X * pivot.X), room.X - Margin - (size.X * (1 - pivot.X))));
-        float top = x - (size.X * pivot.X) < TabRight ? TabBottom : TopBar;
-        float y = Math.Clamp(at.Y, Margin + (size.Y * pivot.Y), MathF.Max(Margin + (size.Y * pivot.Y), room.Y - top - (size.Y * (1 - pivot.Y))));
-        var pos = new Vector2(MathF.Round(x), MathF.Round(y));
+        float y = Math.Clamp(at.Y, Margin + (size.Y * pivot.Y), MathF.Max(Margin + (size.Y * pivot.Y), room.Y - TopBar - (size.Y * (1 - pivot.Y))));
+        Vector2 pos = ClearOfTab(new Vector2(x, y), size, pivot, room);
+        pos = new Vector2(MathF.Round(pos.X), MathF.Round(pos.Y));
         if (rect.AnchoredPosition != pos)
         {
             rect.AnchoredPosition = pos;
         }
+    }
+
+    static Vector2 ClearOfTab(Vector2 at, Vector2 size, Vector2 pivot, Vector2 room)
+    {
+        if (Board.GameManager.Instance?.m_BluePrintShopUI?.ShopBtnObj is not { ActiveInHierarchy: true } tab ||
+            tab.Get<UiRect>() is not { } tabRect)
+        {
+            return at;
+        }
+
+        RectF t = tabRect.WorldRect;
+        var r = new RectF(at.X - (size.X * pivot.X), at.Y - (size.Y * pivot.Y), size.X, size.Y);
+        if (!r.Overlaps(t))
+        {
+            return at;
+        }
+
+        float down = r.Top - (t.Y - Margin);
+        if (r.Y - down >= Margin)
+        {
+            return at - new Vector2(0, down);
+        }
+
+        float right = t.Right + Margin - r.X;
+        return r.Right + right <= room.X - Margin ? at + new Vector2(right, 0) : at;
     }
 }

@@ -59,16 +59,18 @@ public sealed class GuideIndicator : Component
     /// </summary>
     static Vector2 Aim(RectF target, Vector2 hand)
     {
+        Vector2 aim = target.Center;
         if (target.Width > target.Height * 1.6f)
         {
-            return new Vector2(target.X + target.Height * 0.5f, target.Center.Y);
+            aim.X = target.X + (target.Height * 0.5f);
         }
-
-        if (target.Height > hand.Y * 1.6f)
+        else if (target.Height > hand.Y * 1.6f)
         {
-            return new Vector2(target.Center.X, target.Top - target.Height * 0.3f);
+            aim.Y = target.Top - (target.Height * 0.3f);
         }
 
-        return target.Center;
+        // A button at the foot of the screen: the fingertip rises toward its top, so that the hand stays in sight.
+        aim.Y = MathF.Max(aim.Y, MathF.Min(target.Top - 8, hand.Y * 0.85f));
+        return aim;
     }
 }

@@ -20,8 +20,8 @@ public sealed class AchievementUnlockTips : Component
     /// <summary>How far above the foot of the screen the battle's cards stand: clear of the end screen's buttons.</summary>
     public const float BattleMargin = 230;
 
-    /// <summary>How far above the foot of the menu the cards stand: clear of the version line.</summary>
-    public const float MenuMargin = 80;
+    /// <summary>How far above the foot of the menu the cards stand: clear of the version, the message line and the links.</summary>
+    public const float MenuMargin = 180;
 
     public Node gridParent { get; private set; } = null!;
 

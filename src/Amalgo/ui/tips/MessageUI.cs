@@ -35,10 +35,12 @@ public sealed class MessageUI : IUserInterface
     }
 
     // In a battle the line sits under the top bar; on the menu that is where the logo and the panels' tabs are, and the
-    // foot of the screen is free.
+    // foot of the screen is free, a little left of the middle so that a long line keeps off the guide on 4:3 screens.
     const float TopMargin = 116;
 
     const float MenuBottomMargin = 20;
+
+    const float MenuShift = -80;
 
     public string Text => messageTxt.Text;
 
@@ -58,7 +60,7 @@ public sealed class MessageUI : IUserInterface
         }
         else
         {
-            line.Anchor(Align.Bottom, 0, MenuBottomMargin);
+            line.Anchor(Align.Bottom, MenuShift, MenuBottomMargin);
         }
 
         if (m_RootUI?.Children[0] is { } panel)

@@ -113,10 +113,11 @@ public sealed class LoginDialog(Func<World?> world) : ILoginDialog
         y += 52;
 
         Button confirm = Theme.MainButton(body, GameMultiLang.Text("LOGIN_CONFIRM"), () => Submit(), width: 230);
-        Button cancel = Theme.Button(body, GameMultiLang.Text("CANCEL"), Cancel, width: 230);
+        // One height for the row, so that the buttons line up top and bottom.
+        Button cancel = Theme.Button(body, GameMultiLang.Text("CANCEL"), Cancel, width: 230, height: 88);
         if (AsksPassword)
         {
-            Button create = Theme.Button(body, GameMultiLang.Text("LOGIN_CREATE"), () => Submit(create: true), width: 230);
+            Button create = Theme.Button(body, GameMultiLang.Text("LOGIN_CREATE"), () => Submit(create: true), width: 230, height: 88);
             confirm.Rect.Anchor(Align.Top, -250, y);
             create.Rect.Anchor(Align.Top, 0, y);
             cancel.Rect.Anchor(Align.Top, 250, y);

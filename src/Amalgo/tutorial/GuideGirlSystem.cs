@@ -344,7 +344,7 @@ public sealed class GuideGirlSystem : MySingleton<GuideGirlSystem>
         switch (posID)
         {
             case 1:
-                Place(new Vector2(0, 1), new Vector2(24, -110), 1);
+                Place(new Vector2(0, 1), new Vector2(24, -124), 1);
                 break;
             case 0:
                 Place(new Vector2(0.5f, 0), new Vector2(0, 150), 1);

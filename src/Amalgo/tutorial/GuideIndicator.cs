@@ -27,7 +27,7 @@ public sealed class GuideIndicator : Component
         Follow();
     }
 
-    /// <summary>Stands just below the target's top edge, its fingertip on it, and taps up and down.</summary>
+    /// <summary>Stands below the point it aims at, its fingertip on it, and taps up and down.</summary>
     void Follow()
     {
         if (!isShow || !Node.Alive(followTr) || Node.Get<UiRect>() is not { Canvas: { } canvas } rect)
@@ -48,8 +48,29 @@ public sealed class GuideIndicator : Component
 
         float tap = MathF.Abs(MathF.Sin(t * 4.5f)) * 18;
         Vector2 size = rect.Size;
-        Vector2 at = new Vector2(target.Center.X, target.Center.Y) - new Vector2(0, size.Y * 0.5f) - new Vector2(0, tap);
+        Vector2 at = Aim(target, size) - new Vector2(0, size.Y * 0.5f) - new Vector2(0, tap);
         rect.SetAnchors(Vector2.Zero, Vector2.Zero);
         rect.SetPosition(at.X, at.Y);
+    }
+
+    /// <summary>
+    /// Where the fingertip goes. The hand hangs below it, so on a wide row or button it aims at the left end, where the
+    /// picture is and the label is not, and on a tall card at its upper part, clear of the labels along its foot.
+    /// </summary>
+    static Vector2 Aim(RectF target, Vector2 hand)
+    {
+        Vector2 aim = target.Center;
+        if (target.Width > target.Height * 1.6f)
+        {
+            aim.X = target.X + (target.Height * 0.5f);
+        }
+        else if (target.Height > hand.Y * 1.6f)
+        {
+            aim.Y = target.Top - (target.Height * 0.3f);
+        }
+
+        // A button at the foot of the screen: the fingertip rises toward its top, so that the hand stays in sight.
+        aim.Y = MathF.Max(aim.Y, MathF.Min(target.Top - 8, hand.Y * 0.85f));
+        return aim;
     }
 }

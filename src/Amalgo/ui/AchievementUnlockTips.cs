@@ -7,9 +7,9 @@ namespace Amalgo.UI;
 
 /// <summary>
 /// The pop-up of an achievement just earned, in the menu or in a battle: a card unfolds, stays six seconds and folds
-/// away. Each unlock has its own card, so several can stand at once. In the menu they stand at the top right; in a
-/// battle that corner holds the HUD's buttons and the acquired technologies, so they stand low on the right, above
-/// the build buttons and the end screen's.
+/// away. Each unlock has its own card, so several can stand at once. In the menu they stand at the lower left, clear of
+/// the title, the buttons and the guide on every screen shape; in a battle the top right holds the HUD's buttons and
+/// the acquired technologies, so they stand low on the right, above the build buttons and the end screen's.
 /// </summary>
 public sealed class AchievementUnlockTips : Component
 {
@@ -20,9 +20,13 @@ public sealed class AchievementUnlockTips : Component
     /// <summary>How far above the foot of the screen the battle's cards stand: clear of the end screen's buttons.</summary>
     public const float BattleMargin = 230;
 
+    /// <summary>How far above the foot of the menu the cards stand: clear of the version, the message line and the links.</summary>
+    public const float MenuMargin = 180;
+
     public Node gridParent { get; private set; } = null!;
 
     Column list = null!;
+    bool placedInBattle;
 
     /// <summary>The cards on screen now.</summary>
     public List<AchievementGrid> Showing { get; } = [];
@@ -46,9 +50,11 @@ public sealed class AchievementUnlockTips : Component
 
     public void UnlockAchievement(Achievement achievement)
     {
-        if (Showing.Count == 0)
+        // Cards still standing from a battle's end move with the column to the menu's place once the menu shows.
+        bool inBattle = BattleHud.Current is not null && Game.Instance?.CurrentState != "MenuState";
+        if (Showing.Count == 0 || inBattle != placedInBattle)
         {
-            Place(inBattle: BattleHud.Current is not null);
+            Place(inBattle);
         }
 
         StartRoutine(Pop(achievement));
@@ -56,6 +62,7 @@ public sealed class AchievementUnlockTips : Component
 
     void Place(bool inBattle)
     {
+        placedInBattle = inBattle;
         UiRect column = gridParent.Get<UiRect>()!;
         if (inBattle)
         {
@@ -64,8 +71,8 @@ public sealed class AchievementUnlockTips : Component
         }
         else
         {
-            column.Anchor(Align.TopRight, 20, 110);
-            list.ChildAlign = Align.Top;
+            column.Anchor(Align.BottomLeft, 20, MenuMargin);
+            list.ChildAlign = Align.Bottom;
         }
     }
 

@@ -91,6 +91,11 @@ public class HudLayoutTests
         tips.ShowTurreTips(composite, StaticData.LeftMidTipsPos, TurretTips.BlueprintMode);
         Check(run, tips.m_TurretTips.Frame, shots, $"tips-composite-{width}x{height}-{lang}", width);
         tips.HideTips();
+
+        // The tallest tip, at the left, is held down to clear the blueprints' tab.
+        tips.ShowTurreTips(composite, StaticData.LeftTipsPos, TurretTips.PlacedMode);
+        Check(run, tips.m_TurretTips.Frame, shots, $"tips-composite-placed-{width}x{height}-{lang}", width);
+        tips.HideTips();
         Amalgo.Progress.BluePrintShopUI shop = GameManager.Instance!.m_BluePrintShopUI!;
         shop.ShopBtnClick();
         run.Host.Seconds(0.4f);
@@ -115,6 +120,7 @@ public class HudLayoutTests
         RectF r = frame.Rect.WorldRect;
         Vector2 room = frame.Rect.Canvas!.Size;
         Assert.True(r.X >= 0 && r.Y >= 0 && r.X + r.Width <= room.X + 0.5f && r.Y + r.Height <= room.Y + 0.5f, $"{name}: {r} is not on the screen {room}");
+        Apart([r, Part(GameManager.Required.m_BluePrintShopUI!.shopRect.Node.FindDeep("ShopBtn")!)], $"{name} and the blueprints' tab");
         Fits(frame.Node);
         if (width == 1280)
         {

@@ -1,5 +1,6 @@
 using Amalgo.Board;
 using Amalgo.Data;
+using Amalgo.Framework;
 using Amalgo.Progress;
 using Amalgo.Tests.Support;
 using Amalgo.UI;
@@ -32,6 +33,47 @@ public sealed class UnlockCardTests
         Assert.True(run.Host.FramesUntil(() => GameManager.Required.m_GameEndUI!.Settled, 600));
         Pop(run, "ACH_AMALGO1", "ACH_AMALGO2");
         CoversNothing(GameManager.Required.m_GameEndUI!.Node);
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void In_the_menu_cards_and_the_message_line_leave_the_title_the_buttons_and_the_guide_free(int width, int height)
+    {
+        using GameRun run = GameRun.Start(width: width, height: height);
+        Assert.True(run.Host.FramesUntil(() => Amalgo.UI.Menu.MenuManager.Instance is { Initialized: true }, 600));
+        Pop(run, "ACH_TRAP1", "ACH_TRAP2");
+        MessageLine.Show(GameRun.Text("CLICKTOOFAST"));
+        run.Host.Seconds(0.4f);
+
+        Node menu = Amalgo.UI.Menu.MenuManager.Required.m_Canvas!.Node;
+        var parts = new List<Widget>();
+        menu.GetAllInChildren(parts);
+        var cards = new List<RectF>();
+        foreach (AchievementGrid card in AchievementManager.Required.unlockTips!.Showing)
+        {
+            cards.Add(card.Node.Get<UiRect>()!.WorldRect);
+        }
+
+        cards.Add(TipsManager.Required.m_MessageUI.messageTxt.Node.Parent!.Get<UiRect>()!.WorldRect);
+        int looked = 0;
+        foreach (Widget part in parts)
+        {
+            // The pictures and texts of the menu itself, not its full-screen layers.
+            if (!Hand.Seen(part.Node) || part.Node.Get<UiRect>() is not { } rect || rect.WorldRect.Width >= rect.Canvas!.Size.X * 0.9f)
+            {
+                continue;
+            }
+
+            looked++;
+            foreach (RectF c in cards)
+            {
+                Assert.False(c.Overlaps(rect.WorldRect), $"{c} covers {part.Node.Name} at {rect.WorldRect}");
+            }
+        }
+
+        Assert.True(looked > 10, $"only {looked} parts of the menu were seen; cards {string.Join(", ", cards)}");
     }
 
     static void Pop(GameRun run, params string[] keys)

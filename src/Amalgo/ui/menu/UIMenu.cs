@@ -85,7 +85,7 @@ public sealed class UIMenu : IUserInterface
         GroupButton.Node.SetActive(build.GroupInvite.Length > 0);
 
         Label version = Theme.Label(root, "", TextKind.Small);
-        version.Rect.SetSize(300, 34).Anchor(Align.BottomLeft, 36, 28);
+        version.Rect.SetSize(200, 34).Anchor(Align.BottomLeft, 36, 28);
         version.Node.Add<VersionUpdator>();
 
         Guide = GirlWords.Build(root);

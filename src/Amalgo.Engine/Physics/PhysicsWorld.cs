@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Amalgo.Engine;
 
 /// <summary>
@@ -9,21 +11,34 @@ public sealed class PhysicsWorld
     readonly List<Collider2D>[] byLayer = new List<Collider2D>[32];
     readonly List<Collider2D> bodies = [];
     readonly uint[] meets = new uint[32];
-    Dictionary<long, (Collider2D A, Collider2D B)> touching = [];
-    Dictionary<long, (Collider2D A, Collider2D B)> next = [];
-    readonly List<long> keys = [];
-    readonly List<(Collider2D A, Collider2D B)> reports = [];
     int stamp;
 
-    // The broad phase: a grid of square cells over the colliders that some body can meet, filed anew each step.
+    // The pairs told as touching, each also on both colliders' own lists, so that one that goes finds its pairs at
+    // once and a step finds a pair again without a table. Contacts are reused.
+    readonly List<Contact> touching = [];
+    readonly Stack<Contact> spareContacts = new();
+    readonly List<long> exitKeys = [];
+    readonly List<(Collider2D A, Collider2D B)> exits = [];
+    readonly List<long> entryKeys = [];
+    readonly List<(Collider2D A, Collider2D B)> entries = [];
+    int step;
+
+    // The broad phase: a grid of square cells over the colliders that some body can meet, filed anew each step. What
+    // a pair test reads of a filed collider sits in one array beside the others, and each cell is a run of places in one
+    // array of entries.
     const float CellSize = 2f;
     const int MaxCellsPerSide = 64;
-    List<Collider2D>[] grid = [];
+    Filed[] filed = [];
+    int filedCount;
+    int[] cellStarts = [];
+    int[] cellEntries = [];
     int gridColumns;
     int gridRows;
-    int gridCellsUsed;
     float gridCell = CellSize;
     Vector2 gridMin;
+
+    // The last body query that met a filed collider, so that one filed in several cells is tested once; filing starts
+    // every collider at none, so the count starts again each step.
     int queryStamp;
 
     public PhysicsWorld()
@@ -103,51 +118,32 @@ public sealed class PhysicsWorld
         }
 
         bodies.Remove(c);
-        c.PhysicsId = 0;
-        int count = 0;
-        foreach ((Collider2D A, Collider2D B) pair in touching.Values)
+        List<Contact> own = c.Contacts;
+        int n = own.Count;
+        if (n == 0)
         {
-            if (pair.A == c || pair.B == c)
-            {
-                count++;
-            }
-        }
-
-        if (count == 0)
-        {
+            c.PhysicsId = 0;
             return;
         }
 
-        // Exit reports may deactivate more colliders, which come back here: gather into an array of this call's own,
+        // Exit reports may deactivate more colliders, which come back here: gather into arrays of this call's own,
         // rented, since every bullet that hits and every enemy that dies passes here.
-        (long Key, Collider2D A, Collider2D B)[] exits = System.Buffers.ArrayPool<(long, Collider2D, Collider2D)>.Shared.Rent(count);
-        int n = 0;
-        foreach (KeyValuePair<long, (Collider2D A, Collider2D B)> pair in touching)
-        {
-            if (pair.Value.A == c || pair.Value.B == c)
-            {
-                exits[n++] = (pair.Key, pair.Value.A, pair.Value.B);
-            }
-        }
-
-        // By hand: the array sort wraps a comparer in a new delegate, and a collider touches only a few others.
-        for (int i = 1; i < n; i++)
-        {
-            (long Key, Collider2D A, Collider2D B) item = exits[i];
-            int j = i - 1;
-            for (; j >= 0 && exits[j].Key > item.Key; j--)
-            {
-                exits[j + 1] = exits[j];
-            }
-
-            exits[j + 1] = item;
-        }
-
+        long[] keys = System.Buffers.ArrayPool<long>.Shared.Rent(n);
+        (Collider2D A, Collider2D B)[] exits = System.Buffers.ArrayPool<(Collider2D, Collider2D)>.Shared.Rent(n);
         for (int i = 0; i < n; i++)
         {
-            touching.Remove(exits[i].Key);
+            Contact contact = own[i];
+            keys[i] = Key(contact.A, contact.B);
+            exits[i] = (contact.A, contact.B);
         }
 
+        for (int i = n - 1; i >= 0; i--)
+        {
+            Drop(own[i]);
+        }
+
+        c.PhysicsId = 0;
+        keys.AsSpan(0, n).Sort(exits.AsSpan(0, n));
         try
         {
             for (int i = 0; i < n; i++)
@@ -158,7 +154,8 @@ public sealed class PhysicsWorld
         finally
         {
             Array.Clear(exits, 0, n);
-            System.Buffers.ArrayPool<(long, Collider2D, Collider2D)>.Shared.Return(exits);
+            System.Buffers.ArrayPool<(Collider2D, Collider2D)>.Shared.Return(exits);
+            System.Buffers.ArrayPool<long>.Shared.Return(keys);
         }
     }
 
@@ -241,8 +238,9 @@ public sealed class PhysicsWorld
     /// <summary>Finds what every body touches now and reports the differences: exits first, then entries.</summary>
     internal void Step()
     {
-        next.Clear();
+        int now = ++step;
         PairsTested = 0;
+        queryStamp = 0;
         if (bodies.Count > 0)
         {
             FileInGrid();
@@ -251,8 +249,11 @@ public sealed class PhysicsWorld
         for (int i = 0; i < bodies.Count; i++)
         {
             Collider2D body = bodies[i];
-            uint layers = meets[body.Layer & 31];
-            CellRange(body.Bounds, out int x0, out int y0, out int x1, out int y1);
+            int bodyLayer = body.Layer & 31;
+            uint layers = meets[bodyLayer];
+            int bodyId = body.PhysicsId;
+            Aabb bounds = body.Bounds;
+            CellRange(bounds, out int x0, out int y0, out int x1, out int y1);
             int query = ++queryStamp;
 
             // Only the cells that the body's bounds cover: testing every collider of every layer it meets grew with
@@ -261,83 +262,148 @@ public sealed class PhysicsWorld
             {
                 for (int x = x0; x <= x1; x++)
                 {
-                    List<Collider2D> list = grid[(y * gridColumns) + x];
-                    for (int j = 0; j < list.Count; j++)
+                    int cell = (y * gridColumns) + x;
+                    for (int e = cellStarts[cell]; e < cellStarts[cell + 1]; e++)
                     {
-                        Collider2D other = list[j];
-                        if (other.QueryStamp == query)
+                        ref Filed other = ref filed[cellEntries[e]];
+                        if (other.Query == query)
                         {
                             continue;
                         }
 
-                        other.QueryStamp = query;
-                        if ((layers & (1u << (other.Layer & 31))) == 0 || other == body ||
-                            (other.IsBody && other.PhysicsId < body.PhysicsId && LayersMeet(other.Layer, body.Layer)))
+                        other.Query = query;
+                        if ((layers & (1u << other.Layer)) == 0 || other.Collider == body ||
+                            (other.IsBody && other.PhysicsId < bodyId && LayersMeet(other.Layer, bodyLayer)))
                         {
                             // Two bodies are tested once, from the older one.
                             continue;
                         }
 
                         PairsTested++;
-                        if (body.Overlaps(other))
+                        if (bounds.Overlaps(other.Bounds) && Shapes.Meet(body, other.Collider))
                         {
-                            long key = Key(body, other);
-                            next[key] = body.PhysicsId < other.PhysicsId ? (body, other) : (other, body);
+                            Touches(body, other.Collider, now);
                         }
                     }
                 }
             }
         }
 
-        reports.Clear();
-        AddMissing(touching, next);
-        int exits = reports.Count;
-        AddMissing(next, touching);
-
-        (touching, next) = (next, touching);
-        KeepRoom();
-
-        // A pair touches once its enter is told, so that a collider that goes during the reports leaves only those it met.
-        for (int i = exits; i < reports.Count; i++)
+        // Exits: the pairs told as touching that no body found again. They all go before anything is told.
+        for (int i = touching.Count - 1; i >= 0; i--)
         {
-            touching.Remove(Key(reports[i].A, reports[i].B));
+            Contact contact = touching[i];
+            if (contact.Seen != now)
+            {
+                exitKeys.Add(Key(contact.A, contact.B));
+                exits.Add((contact.A, contact.B));
+                Drop(contact);
+            }
         }
 
-        for (int i = 0; i < reports.Count; i++)
+        CollectionsMarshal.AsSpan(exitKeys).Sort(CollectionsMarshal.AsSpan(exits));
+        CollectionsMarshal.AsSpan(entryKeys).Sort(CollectionsMarshal.AsSpan(entries));
+        try
         {
-            (Collider2D a, Collider2D b) = reports[i];
-            if (i >= exits)
+            for (int i = 0; i < exits.Count; i++)
             {
+                Tell(exits[i].A, exits[i].B, false);
+            }
+
+            // A pair touches once its enter is told, so that a collider that goes during the reports leaves only those
+            // it met.
+            for (int i = 0; i < entries.Count; i++)
+            {
+                (Collider2D a, Collider2D b) = entries[i];
                 if (!a.IsActiveAndEnabled || !b.IsActiveAndEnabled)
                 {
                     // Gone during an earlier report of this step: the two never met.
                     continue;
                 }
 
-                touching[Key(a, b)] = (a, b);
+                Join(a, b, now);
+                Tell(a, b, true);
             }
-
-            Tell(a, b, i >= exits);
         }
-    }
-
-    /// <summary>
-    /// Gives both pair tables room for twice the pairs touching now: a crowd that edges past its highest count would
-    /// otherwise rehash each table in turn in the middle of a battle, the largest allocation of a late tick.
-    /// </summary>
-    void KeepRoom()
-    {
-        int want = touching.Count * 2;
-        if (touching.EnsureCapacity(0) < want || next.EnsureCapacity(0) < want)
+        finally
         {
-            touching.EnsureCapacity(want);
-            next.EnsureCapacity(want);
+            exitKeys.Clear();
+            exits.Clear();
+            entryKeys.Clear();
+            entries.Clear();
         }
     }
 
+    /// <summary>A body overlaps another in this step: the pair is touching still, or enters.</summary>
+    void Touches(Collider2D body, Collider2D other, int now)
+    {
+        List<Contact> own = body.Contacts;
+        for (int i = 0; i < own.Count; i++)
+        {
+            Contact contact = own[i];
+            if (contact.A == other || contact.B == other)
+            {
+                contact.Seen = now;
+                return;
+            }
+        }
+
+        entryKeys.Add(Key(body, other));
+        entries.Add(body.PhysicsId < other.PhysicsId ? (body, other) : (other, body));
+    }
+
+    /// <summary>Makes a pair touching: on the list of pairs and on both colliders' own.</summary>
+    void Join(Collider2D a, Collider2D b, int now)
+    {
+        Contact contact = Take();
+        contact.A = a;
+        contact.B = b;
+        contact.Seen = now;
+        contact.Place = touching.Count;
+        touching.Add(contact);
+        a.Contacts.Add(contact);
+        b.Contacts.Add(contact);
+    }
+
+    /// <summary>Ends a touching pair: off every list it is on, and back among the spare contacts.</summary>
+    void Drop(Contact contact)
+    {
+        int last = touching.Count - 1;
+        Contact moved = touching[last];
+        touching[contact.Place] = moved;
+        moved.Place = contact.Place;
+        touching.RemoveAt(last);
+        Unlist(contact.A.Contacts, contact);
+        Unlist(contact.B.Contacts, contact);
+        Spare(contact);
+    }
+
+    static void Unlist(List<Contact> list, Contact contact)
+    {
+        int last = list.Count - 1;
+        for (int i = last; i >= 0; i--)
+        {
+            if (list[i] == contact)
+            {
+                list[i] = list[last];
+                list.RemoveAt(last);
+                return;
+            }
+        }
+    }
+
+    Contact Take() => spareContacts.Count > 0 ? spareContacts.Pop() : new Contact();
+
+    void Spare(Contact contact)
+    {
+        contact.A = null!;
+        contact.B = null!;
+        spareContacts.Push(contact);
+    }
+
     /// <summary>
-    /// Files every collider of the layers that bodies meet in the cells its bounds cover. The cells grow with the
-    /// area, up to a bound on their number, and their lists are kept from step to step, so filing allocates nothing.
+    /// Files every collider of the layers that bodies meet in the cells its bounds cover: the cells grow with the area,
+    /// up to a bound on their number, and the arrays are kept from step to step, so filing allocates nothing once grown.
     /// </summary>
     void FileInGrid()
     {
@@ -347,6 +413,7 @@ public sealed class PhysicsWorld
             wanted |= meets[bodies[i].Layer & 31];
         }
 
+        filedCount = 0;
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         for (int layer = 0; layer < 32; layer++)
@@ -357,20 +424,29 @@ public sealed class PhysicsWorld
             }
 
             List<Collider2D> list = byLayer[layer];
+            if (filed.Length < filedCount + list.Count)
+            {
+                Array.Resize(ref filed, Math.Max(filedCount + list.Count, filed.Length * 2));
+            }
+
             for (int j = 0; j < list.Count; j++)
             {
-                Aabb b = list[j].Bounds;
+                Collider2D c = list[j];
+                Aabb b = c.Bounds;
+                filed[filedCount++] = new Filed
+                {
+                    Collider = c,
+                    Bounds = b,
+                    PhysicsId = c.PhysicsId,
+                    Layer = layer,
+                    IsBody = c.IsBody,
+                };
                 if (float.IsFinite(b.Min.X) && float.IsFinite(b.Min.Y) && float.IsFinite(b.Max.X) && float.IsFinite(b.Max.Y))
                 {
                     min = Vector2.Min(min, b.Min);
                     max = Vector2.Max(max, b.Max);
                 }
             }
-        }
-
-        for (int i = 0; i < gridCellsUsed; i++)
-        {
-            grid[i].Clear();
         }
 
         if (min.X > max.X)
@@ -383,38 +459,59 @@ public sealed class PhysicsWorld
         gridCell = MathF.Max(CellSize, MathF.Max(size.X, size.Y) / MaxCellsPerSide);
         gridColumns = Math.Min((int)(size.X / gridCell) + 1, MaxCellsPerSide + 1);
         gridRows = Math.Min((int)(size.Y / gridCell) + 1, MaxCellsPerSide + 1);
-        gridCellsUsed = gridColumns * gridRows;
-        if (grid.Length < gridCellsUsed)
+        int cells = gridColumns * gridRows;
+        if (cellStarts.Length < cells + 1)
         {
-            int had = grid.Length;
-            Array.Resize(ref grid, gridCellsUsed);
-            for (int i = had; i < grid.Length; i++)
-            {
-                grid[i] = [];
-            }
+            cellStarts = new int[cells + 1];
         }
 
-        for (int layer = 0; layer < 32; layer++)
+        // A count of each cell's entries, their starts, then the entries themselves.
+        Array.Clear(cellStarts, 0, cells + 1);
+        int entries = 0;
+        for (int i = 0; i < filedCount; i++)
         {
-            if ((wanted & (1u << layer)) == 0)
+            ref Filed f = ref filed[i];
+            CellRange(f.Bounds, out f.X0, out f.Y0, out f.X1, out f.Y1);
+            for (int y = f.Y0; y <= f.Y1; y++)
             {
-                continue;
+                for (int x = f.X0; x <= f.X1; x++)
+                {
+                    cellStarts[(y * gridColumns) + x + 1]++;
+                }
             }
 
-            List<Collider2D> list = byLayer[layer];
-            for (int j = 0; j < list.Count; j++)
+            entries += (f.X1 - f.X0 + 1) * (f.Y1 - f.Y0 + 1);
+        }
+
+        for (int i = 0; i < cells; i++)
+        {
+            cellStarts[i + 1] += cellStarts[i];
+        }
+
+        if (cellEntries.Length < entries)
+        {
+            cellEntries = new int[Math.Max(entries, cellEntries.Length * 2)];
+        }
+
+        // Each entry goes at its cell's next free place; the starts move on meanwhile and are put back after.
+        for (int i = 0; i < filedCount; i++)
+        {
+            ref Filed f = ref filed[i];
+            for (int y = f.Y0; y <= f.Y1; y++)
             {
-                Collider2D c = list[j];
-                CellRange(c.Bounds, out int x0, out int y0, out int x1, out int y1);
-                for (int y = y0; y <= y1; y++)
+                for (int x = f.X0; x <= f.X1; x++)
                 {
-                    for (int x = x0; x <= x1; x++)
-                    {
-                        grid[(y * gridColumns) + x].Add(c);
-                    }
+                    cellEntries[cellStarts[(y * gridColumns) + x]++] = i;
                 }
             }
         }
+
+        for (int i = cells; i > 0; i--)
+        {
+            cellStarts[i] = cellStarts[i - 1];
+        }
+
+        cellStarts[0] = 0;
     }
 
     /// <summary>The cells that bounds cover, clamped to the grid: what lies outside it meets only the edge cells.</summary>
@@ -434,26 +531,7 @@ public sealed class PhysicsWorld
         return at >= count - 1 ? count - 1 : at > 0 ? (int)at : 0;
     }
 
-    /// <summary>Reports the pairs of one set that the other lacks, in the order of their keys.</summary>
-    void AddMissing(Dictionary<long, (Collider2D A, Collider2D B)> from, Dictionary<long, (Collider2D A, Collider2D B)> other)
-    {
-        keys.Clear();
-        foreach (long key in from.Keys)
-        {
-            if (!other.ContainsKey(key))
-            {
-                keys.Add(key);
-            }
-        }
-
-        keys.Sort();
-        foreach (long key in keys)
-        {
-            reports.Add(from[key]);
-        }
-    }
-
-    long Key(Collider2D a, Collider2D b)
+    static long Key(Collider2D a, Collider2D b)
     {
         long ia = a.PhysicsId;
         long ib = b.PhysicsId;
@@ -490,5 +568,20 @@ public sealed class PhysicsWorld
                 }
             }
         }
+    }
+
+    /// <summary>A collider as filed for one step: what a pair test reads of it, and the cells it covers.</summary>
+    struct Filed
+    {
+        public Collider2D Collider;
+        public Aabb Bounds;
+        public int PhysicsId;
+        public int Layer;
+        public bool IsBody;
+        public int Query;
+        public int X0;
+        public int Y0;
+        public int X1;
+        public int Y1;
     }
 }

@@ -21,7 +21,7 @@ public abstract class Collider2D : Component
     internal int PhysicsId { get; set; }
 
     /// <summary>The pairs it is told as touching, so that leaving finds them without a search.</summary>
-    internal List<Contact> Contacts { get; } = [];
+    internal List<ContactLink> Contacts { get; } = [];
 
     /// <summary>A body moves and reports enter and exit; other colliders only answer queries and meet bodies.</summary>
     public bool IsBody

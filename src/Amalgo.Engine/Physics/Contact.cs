@@ -12,3 +12,6 @@ internal sealed class Contact
     /// <summary>Its place on the world's list of touching pairs.</summary>
     public int Place { get; set; }
 }
+
+/// <summary>A pair as one of its colliders keeps it: the other one beside it, so a search reads no contact.</summary>
+internal readonly record struct ContactLink(Collider2D Other, Contact Contact);

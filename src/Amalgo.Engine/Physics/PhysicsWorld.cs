@@ -24,14 +24,17 @@ public sealed class PhysicsWorld
     int step;
 
     // The broad phase: a grid of square cells over the colliders that some body can meet, filed anew each step. What
-    // a pair test reads of a filed collider sits in one array beside the others, and each cell is a run of places in one
-    // array of entries.
+    // a pair test reads of a filed collider sits in one array beside the others; each layer's part of a cell, a bucket,
+    // is a run of places in one array of entries, so a body reads only the layers it meets.
     const float CellSize = 2f;
     const int MaxCellsPerSide = 64;
     Filed[] filed = [];
     int filedCount;
-    int[] cellStarts = [];
-    int[] cellEntries = [];
+    uint filedLayers;
+    readonly int[] layerSlots = new int[32];
+    int[] bucketStarts = [];
+    int[] bucketEntries = [];
+    int gridCells;
     int gridColumns;
     int gridRows;
     float gridCell = CellSize;
@@ -118,7 +121,7 @@ public sealed class PhysicsWorld
         }
 
         bodies.Remove(c);
-        List<Contact> own = c.Contacts;
+        List<ContactLink> own = c.Contacts;
         int n = own.Count;
         if (n == 0)
         {
@@ -132,14 +135,14 @@ public sealed class PhysicsWorld
         (Collider2D A, Collider2D B)[] exits = System.Buffers.ArrayPool<(Collider2D, Collider2D)>.Shared.Rent(n);
         for (int i = 0; i < n; i++)
         {
-            Contact contact = own[i];
+            Contact contact = own[i].Contact;
             keys[i] = Key(contact.A, contact.B);
             exits[i] = (contact.A, contact.B);
         }
 
         for (int i = n - 1; i >= 0; i--)
         {
-            Drop(own[i]);
+            Drop(own[i].Contact);
         }
 
         c.PhysicsId = 0;
@@ -250,39 +253,43 @@ public sealed class PhysicsWorld
         {
             Collider2D body = bodies[i];
             int bodyLayer = body.Layer & 31;
-            uint layers = meets[bodyLayer];
             int bodyId = body.PhysicsId;
             Aabb bounds = body.Bounds;
             CellRange(bounds, out int x0, out int y0, out int x1, out int y1);
             int query = ++queryStamp;
 
-            // Only the cells that the body's bounds cover: testing every collider of every layer it meets grew with
-            // enemies times bullets and turrets, and a late battle spent most of its tick here.
-            for (int y = y0; y <= y1; y++)
+            // Only the layers it meets, in the cells that its bounds cover: testing every collider of every layer it
+            // meets grew with enemies times bullets and turrets, and a late battle spent most of its tick here.
+            for (uint layers = meets[bodyLayer] & filedLayers; layers != 0; layers &= layers - 1)
             {
-                for (int x = x0; x <= x1; x++)
+                int layer = System.Numerics.BitOperations.TrailingZeroCount(layers);
+                int first = layerSlots[layer] * gridCells;
+                bool older = LayersMeet(layer, bodyLayer);
+                for (int y = y0; y <= y1; y++)
                 {
-                    int cell = (y * gridColumns) + x;
-                    for (int e = cellStarts[cell]; e < cellStarts[cell + 1]; e++)
+                    for (int x = x0; x <= x1; x++)
                     {
-                        ref Filed other = ref filed[cellEntries[e]];
-                        if (other.Query == query)
+                        int bucket = first + (y * gridColumns) + x;
+                        for (int e = bucketStarts[bucket]; e < bucketStarts[bucket + 1]; e++)
                         {
-                            continue;
-                        }
+                            ref Filed other = ref filed[bucketEntries[e]];
+                            if (other.Query == query)
+                            {
+                                continue;
+                            }
 
-                        other.Query = query;
-                        if ((layers & (1u << other.Layer)) == 0 || other.Collider == body ||
-                            (other.IsBody && other.PhysicsId < bodyId && LayersMeet(other.Layer, bodyLayer)))
-                        {
-                            // Two bodies are tested once, from the older one.
-                            continue;
-                        }
+                            other.Query = query;
+                            if (other.Collider == body || (other.IsBody && other.PhysicsId < bodyId && older))
+                            {
+                                // Two bodies are tested once, from the older one.
+                                continue;
+                            }
 
-                        PairsTested++;
-                        if (bounds.Overlaps(other.Bounds) && Shapes.Meet(body, other.Collider))
-                        {
-                            Touches(body, other.Collider, now);
+                            PairsTested++;
+                            if (bounds.Overlaps(other.Bounds) && Shapes.Meet(body, other.Collider))
+                            {
+                                Touches(body, other.Collider, now);
+                            }
                         }
                     }
                 }
@@ -337,13 +344,12 @@ public sealed class PhysicsWorld
     /// <summary>A body overlaps another in this step: the pair is touching still, or enters.</summary>
     void Touches(Collider2D body, Collider2D other, int now)
     {
-        List<Contact> own = body.Contacts;
+        List<ContactLink> own = body.Contacts;
         for (int i = 0; i < own.Count; i++)
         {
-            Contact contact = own[i];
-            if (contact.A == other || contact.B == other)
+            if (own[i].Other == other)
             {
-                contact.Seen = now;
+                own[i].Contact.Seen = now;
                 return;
             }
         }
@@ -361,8 +367,8 @@ public sealed class PhysicsWorld
         contact.Seen = now;
         contact.Place = touching.Count;
         touching.Add(contact);
-        a.Contacts.Add(contact);
-        b.Contacts.Add(contact);
+        a.Contacts.Add(new ContactLink(b, contact));
+        b.Contacts.Add(new ContactLink(a, contact));
     }
 
     /// <summary>Ends a touching pair: off every list it is on, and back among the spare contacts.</summary>
@@ -378,12 +384,12 @@ public sealed class PhysicsWorld
         Spare(contact);
     }
 
-    static void Unlist(List<Contact> list, Contact contact)
+    static void Unlist(List<ContactLink> list, Contact contact)
     {
         int last = list.Count - 1;
         for (int i = last; i >= 0; i--)
         {
-            if (list[i] == contact)
+            if (list[i].Contact == contact)
             {
                 list[i] = list[last];
                 list.RemoveAt(last);
@@ -402,8 +408,9 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>
-    /// Files every collider of the layers that bodies meet in the cells its bounds cover: the cells grow with the area,
-    /// up to a bound on their number, and the arrays are kept from step to step, so filing allocates nothing once grown.
+    /// Files every collider of the layers that bodies meet in the cells its bounds cover, layer by layer: the cells grow
+    /// with the area, up to a bound on their number, and the arrays are kept from step to step, so filing allocates
+    /// nothing once grown.
     /// </summary>
     void FileInGrid()
     {
@@ -414,16 +421,20 @@ public sealed class PhysicsWorld
         }
 
         filedCount = 0;
+        filedLayers = 0;
+        int slots = 0;
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         for (int layer = 0; layer < 32; layer++)
         {
-            if ((wanted & (1u << layer)) == 0)
+            List<Collider2D> list = byLayer[layer];
+            if ((wanted & (1u << layer)) == 0 || list.Count == 0)
             {
                 continue;
             }
 
-            List<Collider2D> list = byLayer[layer];
+            filedLayers |= 1u << layer;
+            layerSlots[layer] = slots++;
             if (filed.Length < filedCount + list.Count)
             {
                 Array.Resize(ref filed, Math.Max(filedCount + list.Count, filed.Length * 2));
@@ -433,14 +444,7 @@ public sealed class PhysicsWorld
             {
                 Collider2D c = list[j];
                 Aabb b = c.Bounds;
-                filed[filedCount++] = new Filed
-                {
-                    Collider = c,
-                    Bounds = b,
-                    PhysicsId = c.PhysicsId,
-                    Layer = layer,
-                    IsBody = c.IsBody,
-                };
+                filed[filedCount++] = new Filed { Collider = c, Bounds = b, PhysicsId = c.PhysicsId, IsBody = c.IsBody, LayerSlot = slots - 1 };
                 if (float.IsFinite(b.Min.X) && float.IsFinite(b.Min.Y) && float.IsFinite(b.Max.X) && float.IsFinite(b.Max.Y))
                 {
                     min = Vector2.Min(min, b.Min);
@@ -459,59 +463,62 @@ public sealed class PhysicsWorld
         gridCell = MathF.Max(CellSize, MathF.Max(size.X, size.Y) / MaxCellsPerSide);
         gridColumns = Math.Min((int)(size.X / gridCell) + 1, MaxCellsPerSide + 1);
         gridRows = Math.Min((int)(size.Y / gridCell) + 1, MaxCellsPerSide + 1);
-        int cells = gridColumns * gridRows;
-        if (cellStarts.Length < cells + 1)
+        gridCells = gridColumns * gridRows;
+        int all = slots * gridCells;
+        if (bucketStarts.Length < all + 1)
         {
-            cellStarts = new int[cells + 1];
+            bucketStarts = new int[all + 1];
         }
 
-        // A count of each cell's entries, their starts, then the entries themselves.
-        Array.Clear(cellStarts, 0, cells + 1);
+        // A count of each bucket's entries, their starts, then the entries themselves.
+        Array.Clear(bucketStarts, 0, all + 1);
         int entries = 0;
         for (int i = 0; i < filedCount; i++)
         {
             ref Filed f = ref filed[i];
             CellRange(f.Bounds, out f.X0, out f.Y0, out f.X1, out f.Y1);
+            int first = f.LayerSlot * gridCells;
             for (int y = f.Y0; y <= f.Y1; y++)
             {
                 for (int x = f.X0; x <= f.X1; x++)
                 {
-                    cellStarts[(y * gridColumns) + x + 1]++;
+                    bucketStarts[first + (y * gridColumns) + x + 1]++;
                 }
             }
 
             entries += (f.X1 - f.X0 + 1) * (f.Y1 - f.Y0 + 1);
         }
 
-        for (int i = 0; i < cells; i++)
+        for (int i = 0; i < all; i++)
         {
-            cellStarts[i + 1] += cellStarts[i];
+            bucketStarts[i + 1] += bucketStarts[i];
         }
 
-        if (cellEntries.Length < entries)
+        if (bucketEntries.Length < entries)
         {
-            cellEntries = new int[Math.Max(entries, cellEntries.Length * 2)];
+            bucketEntries = new int[Math.Max(entries, bucketEntries.Length * 2)];
         }
 
-        // Each entry goes at its cell's next free place; the starts move on meanwhile and are put back after.
+        // Each entry goes at its bucket's next free place; the starts move on meanwhile and are put back after.
         for (int i = 0; i < filedCount; i++)
         {
             ref Filed f = ref filed[i];
+            int first = f.LayerSlot * gridCells;
             for (int y = f.Y0; y <= f.Y1; y++)
             {
                 for (int x = f.X0; x <= f.X1; x++)
                 {
-                    cellEntries[cellStarts[(y * gridColumns) + x]++] = i;
+                    bucketEntries[bucketStarts[first + (y * gridColumns) + x]++] = i;
                 }
             }
         }
 
-        for (int i = cells; i > 0; i--)
+        for (int i = all; i > 0; i--)
         {
-            cellStarts[i] = cellStarts[i - 1];
+            bucketStarts[i] = bucketStarts[i - 1];
         }
 
-        cellStarts[0] = 0;
+        bucketStarts[0] = 0;
     }
 
     /// <summary>The cells that bounds cover, clamped to the grid: what lies outside it meets only the edge cells.</summary>
@@ -576,7 +583,7 @@ public sealed class PhysicsWorld
         public Collider2D Collider;
         public Aabb Bounds;
         public int PhysicsId;
-        public int Layer;
+        public int LayerSlot;
         public bool IsBody;
         public int Query;
         public int X0;

@@ -259,6 +259,9 @@ public sealed class World
         Tweens.Tick(Time.DeltaTime, Time.UnscaledDeltaTime);
         RunList(lateUpdaters, 1);
         FlushDestroyed();
+
+        // Drawing closes the holes too, but a world may tick many times between two frames, or never be drawn.
+        renderers.Compact();
     }
 
     void RunStarts()

@@ -467,7 +467,7 @@ public sealed class PhysicsWorld
         int all = slots * gridCells;
         if (bucketStarts.Length < all + 1)
         {
-            bucketStarts = new int[all + 1];
+            bucketStarts = new int[Math.Max(all + 1, bucketStarts.Length * 2)];
         }
 
         // A count of each bucket's entries, their starts, then the entries themselves.

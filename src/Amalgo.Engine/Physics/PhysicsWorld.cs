@@ -121,8 +121,7 @@ public sealed class PhysicsWorld
         }
 
         bodies.Remove(c);
-        List<ContactLink> own = c.Contacts;
-        int n = own.Count;
+        int n = c.ContactCount;
         if (n == 0)
         {
             c.PhysicsId = 0;
@@ -135,14 +134,10 @@ public sealed class PhysicsWorld
         (Collider2D A, Collider2D B)[] exits = System.Buffers.ArrayPool<(Collider2D, Collider2D)>.Shared.Rent(n);
         for (int i = 0; i < n; i++)
         {
-            Contact contact = own[i].Contact;
+            Contact contact = c.FirstContact!;
             keys[i] = Key(contact.A, contact.B);
             exits[i] = (contact.A, contact.B);
-        }
-
-        for (int i = n - 1; i >= 0; i--)
-        {
-            Drop(own[i].Contact);
+            Drop(contact);
         }
 
         c.PhysicsId = 0;
@@ -344,12 +339,11 @@ public sealed class PhysicsWorld
     /// <summary>A body overlaps another in this step: the pair is touching still, or enters.</summary>
     void Touches(Collider2D body, Collider2D other, int now)
     {
-        List<ContactLink> own = body.Contacts;
-        for (int i = 0; i < own.Count; i++)
+        for (Contact? contact = body.FirstContact; contact is not null; contact = contact.NextOf(body))
         {
-            if (own[i].Other == other)
+            if (contact.Has(other))
             {
-                own[i].Contact.Seen = now;
+                contact.Seen = now;
                 return;
             }
         }
@@ -358,20 +352,29 @@ public sealed class PhysicsWorld
         entries.Add(body.PhysicsId < other.PhysicsId ? (body, other) : (other, body));
     }
 
-    /// <summary>Makes a pair touching: on the list of pairs and on both colliders' own.</summary>
+    /// <summary>Makes a pair touching: on the list of pairs and on both colliders' chains.</summary>
     void Join(Collider2D a, Collider2D b, int now)
     {
-        Contact contact = Take();
-        contact.A = a;
-        contact.B = b;
+        if (spareContacts.Count == 0)
+        {
+            // As many again as are touching, and room for twice as many on the list: a crowd that edges past its
+            // highest count would otherwise make a few at every step of a battle.
+            for (int i = Math.Max(8, touching.Count); i > 0; i--)
+            {
+                spareContacts.Push(new Contact());
+            }
+
+            touching.Capacity = Math.Max(touching.Capacity, touching.Count * 2);
+        }
+
+        Contact contact = spareContacts.Pop();
+        contact.Link(a, b);
         contact.Seen = now;
         contact.Place = touching.Count;
         touching.Add(contact);
-        a.Contacts.Add(new ContactLink(b, contact));
-        b.Contacts.Add(new ContactLink(a, contact));
     }
 
-    /// <summary>Ends a touching pair: off every list it is on, and back among the spare contacts.</summary>
+    /// <summary>Ends a touching pair: off the list and both chains, and back among the spare contacts.</summary>
     void Drop(Contact contact)
     {
         int last = touching.Count - 1;
@@ -379,31 +382,7 @@ public sealed class PhysicsWorld
         touching[contact.Place] = moved;
         moved.Place = contact.Place;
         touching.RemoveAt(last);
-        Unlist(contact.A.Contacts, contact);
-        Unlist(contact.B.Contacts, contact);
-        Spare(contact);
-    }
-
-    static void Unlist(List<ContactLink> list, Contact contact)
-    {
-        int last = list.Count - 1;
-        for (int i = last; i >= 0; i--)
-        {
-            if (list[i].Contact == contact)
-            {
-                list[i] = list[last];
-                list.RemoveAt(last);
-                return;
-            }
-        }
-    }
-
-    Contact Take() => spareContacts.Count > 0 ? spareContacts.Pop() : new Contact();
-
-    void Spare(Contact contact)
-    {
-        contact.A = null!;
-        contact.B = null!;
+        contact.Unlink();
         spareContacts.Push(contact);
     }
 

@@ -18,6 +18,7 @@ public abstract class Component
     int updateSlot = -1;
     int lateSlot = -1;
     int fixedSlot = -1;
+    int drawSlot = -1;
 
     public Node Node { get; internal set; } = null!;
 
@@ -117,8 +118,10 @@ public abstract class Component
                 return ref updateSlot;
             case UpdateHook.LateUpdate:
                 return ref lateSlot;
-            default:
+            case UpdateHook.FixedUpdate:
                 return ref fixedSlot;
+            default:
+                return ref drawSlot;
         }
     }
 

@@ -5,23 +5,34 @@ namespace Amalgo.Engine;
 /// order before the next pass: a late battle returns bullets and effects to their pools all the time, and taking each
 /// out of a list of thousands shifted the rest at every return.
 /// </summary>
-internal sealed class UpdateList(UpdateHook hook)
+internal sealed class UpdateList<T>(UpdateHook hook)
+    where T : Component
 {
-    readonly List<Component?> items = [];
+    readonly List<T?> items = [];
     int holes;
 
     public int Count => items.Count;
 
     /// <summary>The component at a place in this pass; null where one left.</summary>
-    public Component? this[int index] => items[index];
+    public T? this[int index] => items[index];
 
-    public void Add(Component c)
+    /// <summary>The members in order, without holes.</summary>
+    public IReadOnlyList<T> Compacted
+    {
+        get
+        {
+            Compact();
+            return items!;
+        }
+    }
+
+    public void Add(T c)
     {
         c.Slot(hook) = items.Count;
         items.Add(c);
     }
 
-    public void Remove(Component c)
+    public void Remove(T c)
     {
         ref int slot = ref c.Slot(hook);
         if (slot >= 0 && slot < items.Count && items[slot] == c)
@@ -56,10 +67,11 @@ internal sealed class UpdateList(UpdateHook hook)
     }
 }
 
-/// <summary>The per-tick hooks a component may declare.</summary>
+/// <summary>The per-tick hooks a component may declare, and drawing, whose list leaves holes the same way.</summary>
 internal enum UpdateHook
 {
     Update,
     LateUpdate,
     FixedUpdate,
+    Draw,
 }

@@ -12,13 +12,15 @@ public sealed class World
 
     readonly List<Node> persistentRoots = [];
     readonly List<Node> sceneRoots = [];
-    readonly UpdateList updaters = new(UpdateHook.Update);
-    readonly UpdateList lateUpdaters = new(UpdateHook.LateUpdate);
-    readonly UpdateList fixedUpdaters = new(UpdateHook.FixedUpdate);
+    readonly UpdateList<Component> updaters = new(UpdateHook.Update);
+    readonly UpdateList<Component> lateUpdaters = new(UpdateHook.LateUpdate);
+    readonly UpdateList<Component> fixedUpdaters = new(UpdateHook.FixedUpdate);
     readonly List<Component> starts = [];
     readonly List<Routine> routines = [];
     readonly List<Node> doomed = [];
-    readonly List<Renderer> renderers = [];
+
+    // Pooled bullets, effects and numbers leave it all the time: by holes too, as a removal shifted thousands.
+    readonly UpdateList<Renderer> renderers = new(UpdateHook.Draw);
     float fixedClock;
     int passes;
 
@@ -50,7 +52,7 @@ public sealed class World
 
     public IReadOnlyList<Node> PersistentRoots => persistentRoots;
 
-    public IReadOnlyList<Renderer> Renderers => renderers;
+    public IReadOnlyList<Renderer> Renderers => renderers.Compacted;
 
     /// <summary>Camera that draws the world and turns pointer positions into world positions.</summary>
     public Camera? MainCamera { get; set; }
@@ -198,7 +200,8 @@ public sealed class World
         }
     }
 
-    static void Change(UpdateList list, Component c, bool join)
+    static void Change<T>(UpdateList<T> list, T c, bool join)
+        where T : Component
     {
         if (join)
         {
@@ -207,18 +210,6 @@ public sealed class World
         else
         {
             list.Remove(c);
-        }
-    }
-
-    static void Change<T>(List<T> list, T item, bool join)
-    {
-        if (join)
-        {
-            list.Add(item);
-        }
-        else
-        {
-            list.Remove(item);
         }
     }
 
@@ -268,6 +259,9 @@ public sealed class World
         Tweens.Tick(Time.DeltaTime, Time.UnscaledDeltaTime);
         RunList(lateUpdaters, 1);
         FlushDestroyed();
+
+        // Drawing closes the holes too, but a world may tick many times between two frames, or never be drawn.
+        renderers.Compact();
     }
 
     void RunStarts()
@@ -291,7 +285,7 @@ public sealed class World
         starts.Clear();
     }
 
-    void RunList(UpdateList list, int which)
+    void RunList(UpdateList<Component> list, int which)
     {
         // Leavers leave holes, so no place shifts; one that comes back during the pass joins at the end and is ticked
         // there, unless it was ticked already, as one that goes and comes back in its own update would be for ever.

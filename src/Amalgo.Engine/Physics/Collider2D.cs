@@ -20,8 +20,10 @@ public abstract class Collider2D : Component
     /// <summary>Order of joining the physics world; 0 while out of it.</summary>
     internal int PhysicsId { get; set; }
 
-    /// <summary>The last body query of a step that met this collider, so that one filed in several cells is tested once.</summary>
-    internal int QueryStamp { get; set; }
+    /// <summary>The first of the pairs it is told as touching, so that leaving finds them without a search.</summary>
+    internal Contact? FirstContact { get; set; }
+
+    internal int ContactCount { get; set; }
 
     /// <summary>A body moves and reports enter and exit; other colliders only answer queries and meet bodies.</summary>
     public bool IsBody

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Amalgo.Engine;
 
 /// <summary>
@@ -9,21 +11,37 @@ public sealed class PhysicsWorld
     readonly List<Collider2D>[] byLayer = new List<Collider2D>[32];
     readonly List<Collider2D> bodies = [];
     readonly uint[] meets = new uint[32];
-    Dictionary<long, (Collider2D A, Collider2D B)> touching = [];
-    Dictionary<long, (Collider2D A, Collider2D B)> next = [];
-    readonly List<long> keys = [];
-    readonly List<(Collider2D A, Collider2D B)> reports = [];
     int stamp;
 
-    // The broad phase: a grid of square cells over the colliders that some body can meet, filed anew each step.
+    // The pairs told as touching, each also on both colliders' own lists, so that one that goes finds its pairs at
+    // once and a step finds a pair again without a table. Contacts are reused.
+    readonly List<Contact> touching = [];
+    readonly Stack<Contact> spareContacts = new();
+    readonly List<long> exitKeys = [];
+    readonly List<(Collider2D A, Collider2D B)> exits = [];
+    readonly List<long> entryKeys = [];
+    readonly List<(Collider2D A, Collider2D B)> entries = [];
+    int step;
+
+    // The broad phase: a grid of square cells over the colliders that some body can meet, filed anew each step. What
+    // a pair test reads of a filed collider sits in one array beside the others; each layer's part of a cell, a bucket,
+    // is a run of places in one array of entries, so a body reads only the layers it meets.
     const float CellSize = 2f;
     const int MaxCellsPerSide = 64;
-    List<Collider2D>[] grid = [];
+    Filed[] filed = [];
+    int filedCount;
+    uint filedLayers;
+    readonly int[] layerSlots = new int[32];
+    int[] bucketStarts = [];
+    int[] bucketEntries = [];
+    int gridCells;
     int gridColumns;
     int gridRows;
-    int gridCellsUsed;
     float gridCell = CellSize;
     Vector2 gridMin;
+
+    // The last body query that met a filed collider, so that one filed in several cells is tested once; filing starts
+    // every collider at none, so the count starts again each step.
     int queryStamp;
 
     public PhysicsWorld()
@@ -103,51 +121,27 @@ public sealed class PhysicsWorld
         }
 
         bodies.Remove(c);
-        c.PhysicsId = 0;
-        int count = 0;
-        foreach ((Collider2D A, Collider2D B) pair in touching.Values)
+        int n = c.ContactCount;
+        if (n == 0)
         {
-            if (pair.A == c || pair.B == c)
-            {
-                count++;
-            }
-        }
-
-        if (count == 0)
-        {
+            c.PhysicsId = 0;
             return;
         }
 
-        // Exit reports may deactivate more colliders, which come back here: gather into an array of this call's own,
+        // Exit reports may deactivate more colliders, which come back here: gather into arrays of this call's own,
         // rented, since every bullet that hits and every enemy that dies passes here.
-        (long Key, Collider2D A, Collider2D B)[] exits = System.Buffers.ArrayPool<(long, Collider2D, Collider2D)>.Shared.Rent(count);
-        int n = 0;
-        foreach (KeyValuePair<long, (Collider2D A, Collider2D B)> pair in touching)
-        {
-            if (pair.Value.A == c || pair.Value.B == c)
-            {
-                exits[n++] = (pair.Key, pair.Value.A, pair.Value.B);
-            }
-        }
-
-        // By hand: the array sort wraps a comparer in a new delegate, and a collider touches only a few others.
-        for (int i = 1; i < n; i++)
-        {
-            (long Key, Collider2D A, Collider2D B) item = exits[i];
-            int j = i - 1;
-            for (; j >= 0 && exits[j].Key > item.Key; j--)
-            {
-                exits[j + 1] = exits[j];
-            }
-
-            exits[j + 1] = item;
-        }
-
+        long[] keys = System.Buffers.ArrayPool<long>.Shared.Rent(n);
+        (Collider2D A, Collider2D B)[] exits = System.Buffers.ArrayPool<(Collider2D, Collider2D)>.Shared.Rent(n);
         for (int i = 0; i < n; i++)
         {
-            touching.Remove(exits[i].Key);
+            Contact contact = c.FirstContact!;
+            keys[i] = Key(contact.A, contact.B);
+            exits[i] = (contact.A, contact.B);
+            Drop(contact);
         }
 
+        c.PhysicsId = 0;
+        keys.AsSpan(0, n).Sort(exits.AsSpan(0, n));
         try
         {
             for (int i = 0; i < n; i++)
@@ -158,7 +152,8 @@ public sealed class PhysicsWorld
         finally
         {
             Array.Clear(exits, 0, n);
-            System.Buffers.ArrayPool<(long, Collider2D, Collider2D)>.Shared.Return(exits);
+            System.Buffers.ArrayPool<(Collider2D, Collider2D)>.Shared.Return(exits);
+            System.Buffers.ArrayPool<long>.Shared.Return(keys);
         }
     }
 
@@ -241,8 +236,9 @@ public sealed class PhysicsWorld
     /// <summary>Finds what every body touches now and reports the differences: exits first, then entries.</summary>
     internal void Step()
     {
-        next.Clear();
+        int now = ++step;
         PairsTested = 0;
+        queryStamp = 0;
         if (bodies.Count > 0)
         {
             FileInGrid();
@@ -251,93 +247,149 @@ public sealed class PhysicsWorld
         for (int i = 0; i < bodies.Count; i++)
         {
             Collider2D body = bodies[i];
-            uint layers = meets[body.Layer & 31];
-            CellRange(body.Bounds, out int x0, out int y0, out int x1, out int y1);
+            int bodyLayer = body.Layer & 31;
+            int bodyId = body.PhysicsId;
+            Aabb bounds = body.Bounds;
+            CellRange(bounds, out int x0, out int y0, out int x1, out int y1);
             int query = ++queryStamp;
 
-            // Only the cells that the body's bounds cover: testing every collider of every layer it meets grew with
-            // enemies times bullets and turrets, and a late battle spent most of its tick here.
-            for (int y = y0; y <= y1; y++)
+            // Only the layers it meets, in the cells that its bounds cover: testing every collider of every layer it
+            // meets grew with enemies times bullets and turrets, and a late battle spent most of its tick here.
+            for (uint layers = meets[bodyLayer] & filedLayers; layers != 0; layers &= layers - 1)
             {
-                for (int x = x0; x <= x1; x++)
+                int layer = System.Numerics.BitOperations.TrailingZeroCount(layers);
+                int first = layerSlots[layer] * gridCells;
+                bool older = LayersMeet(layer, bodyLayer);
+                for (int y = y0; y <= y1; y++)
                 {
-                    List<Collider2D> list = grid[(y * gridColumns) + x];
-                    for (int j = 0; j < list.Count; j++)
+                    for (int x = x0; x <= x1; x++)
                     {
-                        Collider2D other = list[j];
-                        if (other.QueryStamp == query)
+                        int bucket = first + (y * gridColumns) + x;
+                        for (int e = bucketStarts[bucket]; e < bucketStarts[bucket + 1]; e++)
                         {
-                            continue;
-                        }
+                            ref Filed other = ref filed[bucketEntries[e]];
+                            if (other.Query == query)
+                            {
+                                continue;
+                            }
 
-                        other.QueryStamp = query;
-                        if ((layers & (1u << (other.Layer & 31))) == 0 || other == body ||
-                            (other.IsBody && other.PhysicsId < body.PhysicsId && LayersMeet(other.Layer, body.Layer)))
-                        {
-                            // Two bodies are tested once, from the older one.
-                            continue;
-                        }
+                            other.Query = query;
+                            if (other.Collider == body || (other.IsBody && other.PhysicsId < bodyId && older))
+                            {
+                                // Two bodies are tested once, from the older one.
+                                continue;
+                            }
 
-                        PairsTested++;
-                        if (body.Overlaps(other))
-                        {
-                            long key = Key(body, other);
-                            next[key] = body.PhysicsId < other.PhysicsId ? (body, other) : (other, body);
+                            PairsTested++;
+                            if (bounds.Overlaps(other.Bounds) && Shapes.Meet(body, other.Collider))
+                            {
+                                Touches(body, other.Collider, now);
+                            }
                         }
                     }
                 }
             }
         }
 
-        reports.Clear();
-        AddMissing(touching, next);
-        int exits = reports.Count;
-        AddMissing(next, touching);
-
-        (touching, next) = (next, touching);
-        KeepRoom();
-
-        // A pair touches once its enter is told, so that a collider that goes during the reports leaves only those it met.
-        for (int i = exits; i < reports.Count; i++)
+        // Exits: the pairs told as touching that no body found again. They all go before anything is told.
+        for (int i = touching.Count - 1; i >= 0; i--)
         {
-            touching.Remove(Key(reports[i].A, reports[i].B));
+            Contact contact = touching[i];
+            if (contact.Seen != now)
+            {
+                exitKeys.Add(Key(contact.A, contact.B));
+                exits.Add((contact.A, contact.B));
+                Drop(contact);
+            }
         }
 
-        for (int i = 0; i < reports.Count; i++)
+        CollectionsMarshal.AsSpan(exitKeys).Sort(CollectionsMarshal.AsSpan(exits));
+        CollectionsMarshal.AsSpan(entryKeys).Sort(CollectionsMarshal.AsSpan(entries));
+        try
         {
-            (Collider2D a, Collider2D b) = reports[i];
-            if (i >= exits)
+            for (int i = 0; i < exits.Count; i++)
             {
+                Tell(exits[i].A, exits[i].B, false);
+            }
+
+            // A pair touches once its enter is told, so that a collider that goes during the reports leaves only those
+            // it met.
+            for (int i = 0; i < entries.Count; i++)
+            {
+                (Collider2D a, Collider2D b) = entries[i];
                 if (!a.IsActiveAndEnabled || !b.IsActiveAndEnabled)
                 {
                     // Gone during an earlier report of this step: the two never met.
                     continue;
                 }
 
-                touching[Key(a, b)] = (a, b);
+                Join(a, b, now);
+                Tell(a, b, true);
+            }
+        }
+        finally
+        {
+            exitKeys.Clear();
+            exits.Clear();
+            entryKeys.Clear();
+            entries.Clear();
+        }
+    }
+
+    /// <summary>A body overlaps another in this step: the pair is touching still, or enters.</summary>
+    void Touches(Collider2D body, Collider2D other, int now)
+    {
+        for (Contact? contact = body.FirstContact; contact is not null; contact = contact.NextOf(body))
+        {
+            if (contact.Has(other))
+            {
+                contact.Seen = now;
+                return;
+            }
+        }
+
+        entryKeys.Add(Key(body, other));
+        entries.Add(body.PhysicsId < other.PhysicsId ? (body, other) : (other, body));
+    }
+
+    /// <summary>Makes a pair touching: on the list of pairs and on both colliders' chains.</summary>
+    void Join(Collider2D a, Collider2D b, int now)
+    {
+        if (spareContacts.Count == 0)
+        {
+            // As many again as are touching, and room for twice as many on the list: a crowd that edges past its
+            // highest count would otherwise make a few at every step of a battle.
+            for (int i = Math.Max(8, touching.Count); i > 0; i--)
+            {
+                spareContacts.Push(new Contact());
             }
 
-            Tell(a, b, i >= exits);
+            touching.Capacity = Math.Max(touching.Capacity, touching.Count * 2);
         }
+
+        Contact contact = spareContacts.Pop();
+        contact.Link(a, b);
+        contact.Seen = now;
+        contact.Place = touching.Count;
+        touching.Add(contact);
     }
 
-    /// <summary>
-    /// Gives both pair tables room for twice the pairs touching now: a crowd that edges past its highest count would
-    /// otherwise rehash each table in turn in the middle of a battle, the largest allocation of a late tick.
-    /// </summary>
-    void KeepRoom()
+    /// <summary>Ends a touching pair: off the list and both chains, and back among the spare contacts.</summary>
+    void Drop(Contact contact)
     {
-        int want = touching.Count * 2;
-        if (touching.EnsureCapacity(0) < want || next.EnsureCapacity(0) < want)
-        {
-            touching.EnsureCapacity(want);
-            next.EnsureCapacity(want);
-        }
+        int last = touching.Count - 1;
+        Contact moved = touching[last];
+        touching[contact.Place] = moved;
+        moved.Place = contact.Place;
+        touching.RemoveAt(last);
+        contact.Unlink();
+        spareContacts.Push(contact);
     }
 
     /// <summary>
-    /// Files every collider of the layers that bodies meet in the cells its bounds cover. The cells grow with the
-    /// area, up to a bound on their number, and their lists are kept from step to step, so filing allocates nothing.
+    /// Files every collider of the layers that bodies meet in the cells its bounds cover, layer by layer: the cells grow
+    /// with the area, up to a bound on their number, and the arrays are kept from step to step, so filing allocates
+    /// nothing once grown.
     /// </summary>
     void FileInGrid()
     {
@@ -347,30 +399,37 @@ public sealed class PhysicsWorld
             wanted |= meets[bodies[i].Layer & 31];
         }
 
+        filedCount = 0;
+        filedLayers = 0;
+        int slots = 0;
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         for (int layer = 0; layer < 32; layer++)
         {
-            if ((wanted & (1u << layer)) == 0)
+            List<Collider2D> list = byLayer[layer];
+            if ((wanted & (1u << layer)) == 0 || list.Count == 0)
             {
                 continue;
             }
 
-            List<Collider2D> list = byLayer[layer];
+            filedLayers |= 1u << layer;
+            layerSlots[layer] = slots++;
+            if (filed.Length < filedCount + list.Count)
+            {
+                Array.Resize(ref filed, Math.Max(filedCount + list.Count, filed.Length * 2));
+            }
+
             for (int j = 0; j < list.Count; j++)
             {
-                Aabb b = list[j].Bounds;
+                Collider2D c = list[j];
+                Aabb b = c.Bounds;
+                filed[filedCount++] = new Filed { Collider = c, Bounds = b, PhysicsId = c.PhysicsId, IsBody = c.IsBody, LayerSlot = slots - 1 };
                 if (float.IsFinite(b.Min.X) && float.IsFinite(b.Min.Y) && float.IsFinite(b.Max.X) && float.IsFinite(b.Max.Y))
                 {
                     min = Vector2.Min(min, b.Min);
                     max = Vector2.Max(max, b.Max);
                 }
             }
-        }
-
-        for (int i = 0; i < gridCellsUsed; i++)
-        {
-            grid[i].Clear();
         }
 
         if (min.X > max.X)
@@ -383,38 +442,62 @@ public sealed class PhysicsWorld
         gridCell = MathF.Max(CellSize, MathF.Max(size.X, size.Y) / MaxCellsPerSide);
         gridColumns = Math.Min((int)(size.X / gridCell) + 1, MaxCellsPerSide + 1);
         gridRows = Math.Min((int)(size.Y / gridCell) + 1, MaxCellsPerSide + 1);
-        gridCellsUsed = gridColumns * gridRows;
-        if (grid.Length < gridCellsUsed)
+        gridCells = gridColumns * gridRows;
+        int all = slots * gridCells;
+        if (bucketStarts.Length < all + 1)
         {
-            int had = grid.Length;
-            Array.Resize(ref grid, gridCellsUsed);
-            for (int i = had; i < grid.Length; i++)
-            {
-                grid[i] = [];
-            }
+            bucketStarts = new int[Math.Max(all + 1, bucketStarts.Length * 2)];
         }
 
-        for (int layer = 0; layer < 32; layer++)
+        // A count of each bucket's entries, their starts, then the entries themselves.
+        Array.Clear(bucketStarts, 0, all + 1);
+        int entries = 0;
+        for (int i = 0; i < filedCount; i++)
         {
-            if ((wanted & (1u << layer)) == 0)
+            ref Filed f = ref filed[i];
+            CellRange(f.Bounds, out f.X0, out f.Y0, out f.X1, out f.Y1);
+            int first = f.LayerSlot * gridCells;
+            for (int y = f.Y0; y <= f.Y1; y++)
             {
-                continue;
+                for (int x = f.X0; x <= f.X1; x++)
+                {
+                    bucketStarts[first + (y * gridColumns) + x + 1]++;
+                }
             }
 
-            List<Collider2D> list = byLayer[layer];
-            for (int j = 0; j < list.Count; j++)
+            entries += (f.X1 - f.X0 + 1) * (f.Y1 - f.Y0 + 1);
+        }
+
+        for (int i = 0; i < all; i++)
+        {
+            bucketStarts[i + 1] += bucketStarts[i];
+        }
+
+        if (bucketEntries.Length < entries)
+        {
+            bucketEntries = new int[Math.Max(entries, bucketEntries.Length * 2)];
+        }
+
+        // Each entry goes at its bucket's next free place; the starts move on meanwhile and are put back after.
+        for (int i = 0; i < filedCount; i++)
+        {
+            ref Filed f = ref filed[i];
+            int first = f.LayerSlot * gridCells;
+            for (int y = f.Y0; y <= f.Y1; y++)
             {
-                Collider2D c = list[j];
-                CellRange(c.Bounds, out int x0, out int y0, out int x1, out int y1);
-                for (int y = y0; y <= y1; y++)
+                for (int x = f.X0; x <= f.X1; x++)
                 {
-                    for (int x = x0; x <= x1; x++)
-                    {
-                        grid[(y * gridColumns) + x].Add(c);
-                    }
+                    bucketEntries[bucketStarts[first + (y * gridColumns) + x]++] = i;
                 }
             }
         }
+
+        for (int i = all; i > 0; i--)
+        {
+            bucketStarts[i] = bucketStarts[i - 1];
+        }
+
+        bucketStarts[0] = 0;
     }
 
     /// <summary>The cells that bounds cover, clamped to the grid: what lies outside it meets only the edge cells.</summary>
@@ -434,26 +517,7 @@ public sealed class PhysicsWorld
         return at >= count - 1 ? count - 1 : at > 0 ? (int)at : 0;
     }
 
-    /// <summary>Reports the pairs of one set that the other lacks, in the order of their keys.</summary>
-    void AddMissing(Dictionary<long, (Collider2D A, Collider2D B)> from, Dictionary<long, (Collider2D A, Collider2D B)> other)
-    {
-        keys.Clear();
-        foreach (long key in from.Keys)
-        {
-            if (!other.ContainsKey(key))
-            {
-                keys.Add(key);
-            }
-        }
-
-        keys.Sort();
-        foreach (long key in keys)
-        {
-            reports.Add(from[key]);
-        }
-    }
-
-    long Key(Collider2D a, Collider2D b)
+    static long Key(Collider2D a, Collider2D b)
     {
         long ia = a.PhysicsId;
         long ib = b.PhysicsId;
@@ -490,5 +554,20 @@ public sealed class PhysicsWorld
                 }
             }
         }
+    }
+
+    /// <summary>A collider as filed for one step: what a pair test reads of it, and the cells it covers.</summary>
+    struct Filed
+    {
+        public Collider2D Collider;
+        public Aabb Bounds;
+        public int PhysicsId;
+        public int LayerSlot;
+        public bool IsBody;
+        public int Query;
+        public int X0;
+        public int Y0;
+        public int X1;
+        public int Y1;
     }
 }

@@ -23,18 +23,14 @@ static class Shapes
 
     static bool CirclePolygon(Vector2 c, float r, ReadOnlySpan<Vector2> poly)
     {
-        // The nearest point of the polygon to the centre: inside, or on an edge.
-        bool inside = true;
-        float best = float.MaxValue;
+        // Inside first, as it needs no division and is the common case of an enemy well within a range.
         int n = poly.Length;
         int sign = 0;
-        for (int i = 0; i < n; i++)
+        bool inside = true;
+        for (int i = 0; i < n && inside; i++)
         {
             Vector2 a = poly[i];
-            Vector2 b = poly[(i + 1) % n];
-            Vector2 ab = b - a;
-            float t = Math.Clamp(Vector2.Dot(c - a, ab) / MathF.Max(ab.LengthSquared(), 1e-12f), 0, 1);
-            best = MathF.Min(best, Vector2.DistanceSquared(c, a + (ab * t)));
+            Vector2 ab = poly[i + 1 < n ? i + 1 : 0] - a;
             float cross = (ab.X * (c.Y - a.Y)) - (ab.Y * (c.X - a.X));
             int s = cross > 0 ? 1 : cross < 0 ? -1 : 0;
             if (s != 0)
@@ -50,7 +46,25 @@ static class Shapes
             }
         }
 
-        return inside || best <= r * r;
+        if (inside)
+        {
+            return true;
+        }
+
+        // Otherwise it meets the polygon where the nearest point of some edge lies within the radius.
+        float rr = r * r;
+        for (int i = 0; i < n; i++)
+        {
+            Vector2 a = poly[i];
+            Vector2 ab = poly[i + 1 < n ? i + 1 : 0] - a;
+            float t = Math.Clamp(Vector2.Dot(c - a, ab) / MathF.Max(ab.LengthSquared(), 1e-12f), 0, 1);
+            if (Vector2.DistanceSquared(c, a + (ab * t)) <= rr)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     static bool Polygons(ReadOnlySpan<Vector2> a, ReadOnlySpan<Vector2> b) => !Separated(a, b) && !Separated(b, a);
@@ -59,7 +73,7 @@ static class Shapes
     {
         for (int i = 0; i < a.Length; i++)
         {
-            Vector2 edge = a[(i + 1) % a.Length] - a[i];
+            Vector2 edge = a[i + 1 < a.Length ? i + 1 : 0] - a[i];
             var axis = new Vector2(-edge.Y, edge.X);
             (float minA, float maxA) = Project(a, axis);
             (float minB, float maxB) = Project(b, axis);

@@ -301,3 +301,49 @@ public class CollisionTests
         Assert.Equal(expected.Order(StringComparer.Ordinal), diary.Order(StringComparer.Ordinal));
     }
 }
+
+public class CollisionAllocationTests
+{
+    [Fact]
+    public void A_warm_crowd_that_enters_leaves_and_goes_back_to_its_pool_allocates_nothing_a_step()
+    {
+        using var host = new HeadlessHost();
+        var ranges = new List<Node>();
+        for (int i = 0; i < 8; i++)
+        {
+            Node range = host.World.Create("range" + i);
+            range.Layer = 2;
+            range.Position = new Vector3(i * 3, 0, 0);
+            range.Add<CircleCollider2D>().Radius = 2;
+            ranges.Add(range);
+        }
+
+        var walkers = new List<Node>();
+        for (int i = 0; i < 40; i++)
+        {
+            Node walker = host.World.Create("walker" + i);
+            walker.Layer = 1;
+            walker.Add(new CircleCollider2D { Radius = 0.3f, IsBody = true });
+            walkers.Add(walker);
+        }
+
+        int frame = 0;
+        void Walk(int frames)
+        {
+            for (int f = 0; f < frames; f++, frame++)
+            {
+                for (int i = 0; i < walkers.Count; i++)
+                {
+                    // Back and forth across the ranges, and now and then back to the pool and out again.
+                    walkers[i].Position = new Vector3(((frame + (i * 7)) % 30) - 3, (i % 5) * 0.4f, 0);
+                    walkers[i].SetActive((frame + i) % 23 != 0);
+                }
+
+                host.Frames(1);
+            }
+        }
+
+        Walk(200);
+        Assert.Equal(0, Allocations.Of(() => Walk(200)));
+    }
+}

@@ -28,6 +28,7 @@ public sealed class BoardSystem : IGameSystem
     float pathProgress;
     Node? selection;
     Node? equipAnim;
+    BoardBackdrop? backdrop;
 
     /// <summary>The board of the running battle.</summary>
     public static BoardSystem? Current { get; private set; }
@@ -112,6 +113,7 @@ public sealed class BoardSystem : IGameSystem
         Current = this;
         selection = MakeMarker("Selection", "board/selection");
         equipAnim = MakeMarker("MergeMarker", "board/merge");
+        backdrop ??= Node.AddChild("Backdrop").Add<BoardBackdrop>();
         selectingTile = null;
         previewEquipTile = null;
         arrowColor = new Color(0.2f, 1, 1, 0.5f);
@@ -196,6 +198,9 @@ public sealed class BoardSystem : IGameSystem
         int n = GameRes.GroundSize;
         _groundSize = new Vector2Int(n, n);
         StaticData.BoardOffset = new Vector2Int((int)((n - 1) * 0.5f), (int)((n - 1) * 0.5f));
+        Vector2Int offset = StaticData.BoardOffset;
+        backdrop?.BoardMin = new Vector2Int(-offset.X, -offset.Y);
+        backdrop?.BoardMax = new Vector2Int(n - 1 - offset.X, n - 1 - offset.Y);
         GenerateGroundTiles(n);
         GenereteIntentLine(n);
         PathGrid.Current = new PathGrid();

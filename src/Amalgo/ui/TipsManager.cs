@@ -92,11 +92,14 @@ public sealed class TipsManager : MySingleton<TipsManager>
         MessageLine.Shown -= ShowMessage;
     }
 
-    /// <summary>Element and composite turrets alike. showID: 0 a turret on the board, 1 a preview of a kind, 2 a shop card.</summary>
-    public void ShowTurreTips(StrategyBase strategy, Vector2 pos, int showID)
+    /// <summary>
+    /// Element and composite turrets alike. showID: 0 a turret on the board, 1 a preview of a kind, 2 a shop card. A tip
+    /// of a card in a list stands beside its owner instead of at the point.
+    /// </summary>
+    public void ShowTurreTips(StrategyBase strategy, Vector2 pos, int showID, UiRect? owner = null)
     {
         HideTips();
-        SetCanvasPos(m_TurretTips.Frame, pos);
+        SetCanvasPos(m_TurretTips.Frame, pos, owner);
         m_TurretTips.ReadTurret(strategy, showID);
         m_TurretTips.Show();
     }
@@ -109,17 +112,17 @@ public sealed class TipsManager : MySingleton<TipsManager>
         m_TrapTips.Show();
     }
 
-    public void ShowTrapTips(TrapAttribute attribute, Vector2 pos)
+    public void ShowTrapTips(TrapAttribute attribute, Vector2 pos, UiRect? owner = null)
     {
-        SetCanvasPos(m_TrapTips.Frame, pos);
+        SetCanvasPos(m_TrapTips.Frame, pos, owner);
         m_TrapTips.ReadTrapAtt(attribute);
         m_TrapTips.Show();
     }
 
     /// <summary>Leaves an open turret tip as it is.</summary>
-    public void ShowEnemyTips(IReadOnlyList<EnemyAttribute> attributes, Vector2 pos)
+    public void ShowEnemyTips(IReadOnlyList<EnemyAttribute> attributes, Vector2 pos, UiRect? owner = null)
     {
-        SetCanvasPos(m_EnemyTips.Frame, pos);
+        SetCanvasPos(m_EnemyTips.Frame, pos, owner);
         m_EnemyTips.ReadEnemyAtt(attributes);
         m_EnemyTips.Show();
     }
@@ -140,10 +143,10 @@ public sealed class TipsManager : MySingleton<TipsManager>
         m_BossTips.ReadSequenceInfo(boss, nextWave);
     }
 
-    public void ShowTechInfoTips(Progress.Technology tech, Vector2 pos)
+    public void ShowTechInfoTips(Progress.Technology tech, Vector2 pos, UiRect? owner = null)
     {
         HideTips();
-        SetCanvasPos(m_TechTips.Frame, pos);
+        SetCanvasPos(m_TechTips.Frame, pos, owner);
         m_TechTips.SetInfo(tech);
         m_TechTips.Show();
     }
@@ -191,11 +194,12 @@ public sealed class TipsManager : MySingleton<TipsManager>
         LanguageChanged?.Invoke();
     }
 
-    /// <summary>The tip's pivot lands on the screen point, kept wholly on the screen.</summary>
-    static void SetCanvasPos(Image target, Vector2 screen)
+    /// <summary>The tip's pivot lands on the screen point, or the tip beside its owner; kept wholly on the screen.</summary>
+    static void SetCanvasPos(Image target, Vector2 screen, UiRect? owner = null)
     {
         TipAnchor anchor = target.Node.Get<TipAnchor>() ?? target.Node.Add<TipAnchor>();
         anchor.Point = screen;
+        anchor.Owner = owner;
         anchor.Apply();
     }
 

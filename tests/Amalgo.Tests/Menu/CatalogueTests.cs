@@ -1,3 +1,5 @@
+using Amalgo.Data;
+using Amalgo.Framework;
 using Amalgo.Tests.Support;
 using Amalgo.UI;
 using Amalgo.UI.Menu;
@@ -46,8 +48,9 @@ public sealed class CatalogueTests
             Assert.True(open(tips).IsOpen, $"page {page}");
             Assert.StartsWith(GameRun.Text(entry.contenAtt!.Name), name(tips));
 
-            // A second entry on the same half (the tips cover the other) replaces the first: one tip at a time.
-            if (entries.Skip(1).FirstOrDefault(s => Half(s) == Half(entry)) is { } next)
+            // A second entry that the tips leave free replaces the first: one tip at a time.
+            RectF shown = open(tips).Frame.Rect.WorldRect;
+            if (entries.Skip(1).FirstOrDefault(s => !s.Node.Get<UiRect>()!.WorldRect.Overlaps(shown)) is { } next)
             {
                 run.Click(next);
                 Assert.True(open(tips).IsOpen, $"page {page}");
@@ -63,5 +66,53 @@ public sealed class CatalogueTests
         Assert.All(catalogue.Slots, s => Assert.False(s.m_Toggle.IsOn));
     }
 
-    static bool Half(ItemSlot slot) => slot.Node.Get<UiRect>()!.ScreenRect.Center.X > App.Display.Width / 2f;
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void A_tip_opened_at_any_card_stays_on_the_screen_and_leaves_its_card_free(int width, int height)
+    {
+        using GameRun run = GameRun.Start(width: width, height: height);
+        Assert.True(run.Host.FramesUntil(() => MenuManager.Instance is { Initialized: true }, 300));
+        LevelManager.Required.SetGameLevel(LevelManager.Required.MaxGameLevel);
+        Game.Instance!.ReloadScene();
+        run.Host.Seconds(1);
+        Assert.True(run.Host.FramesUntil(() => MenuManager.Instance is { Initialized: true }, 300));
+        UITujian catalogue = MenuManager.Required.m_UITujian;
+        MenuManager.Required.OpenTujian();
+        run.Host.Seconds(0.4f);
+        TipsManager tips = TipsManager.Required;
+        int looked = 0;
+        foreach ((int page, Func<TipsManager, TileTips> open, _) in Lists)
+        {
+            catalogue.Tabs[page].IsOn = true;
+            run.Host.Frames();
+            foreach (ItemSlot slot in catalogue.Slots)
+            {
+                // The cards that show in the list's window and have tips to open.
+                if (!slot.Node.ActiveInHierarchy || slot.isLock || slot is TurretItemSlot { m_Strategy: null } ||
+                    !slot.Node.GetInParent<ScrollList>()!.Rect.WorldRect.Contains(slot.Node.Get<UiRect>()!.WorldRect.Center))
+                {
+                    continue;
+                }
+
+                slot.m_Toggle.IsOn = true;
+                run.Host.Seconds(0.3f);
+                TileTips tip = open(tips);
+                Assert.True(tip.IsOpen, $"page {page}: {slot.contenAtt!.Name}");
+                RectF r = tip.Frame.Rect.WorldRect, card = slot.Node.Get<UiRect>()!.WorldRect;
+                Vector2 room = tip.Frame.Rect.Canvas!.Size;
+                string what = $"{width}x{height}, page {page}: the tip of {slot.contenAtt!.Name} at {r}";
+                Assert.True(r.X >= 0 && r.Y >= 0 && r.Right <= room.X + 0.5f && r.Top <= room.Y + 0.5f, $"{what} is not on the screen {room}");
+                // A 4:3 screen is too narrow for a turret's tall tip beside a card in the middle: there it may take a
+                // strip off the card's edge, never its middle. Wider screens leave the card wholly free.
+                RectF covered = r.Intersect(card);
+                Assert.True(width * 9 < height * 16 ? covered.Width * covered.Height <= card.Width * card.Height / 3 && !r.Contains(card.Center) : !r.Overlaps(card),
+                    $"{what} covers its card at {card}");
+                looked++;
+            }
+        }
+
+        Assert.True(looked > 40, $"only {looked} cards were looked at");
+    }
 }

@@ -1,17 +1,21 @@
 namespace Amalgo.UI;
 
 /// <summary>
-/// Keeps a tip at the screen point it was shown at, its pivot there, but wholly on the screen and clear of the top
-/// bar whatever its size and the screen's shape, and clear of the blueprints' tab that hangs below the bar at the left:
-/// under it where there is room, else beside it.
+/// Keeps a tip at the screen point it was shown at, its pivot there, or beside the card it belongs to; either way wholly
+/// on the screen and clear of the top bar whatever its size and the screen's shape, and clear of the blueprints' tab
+/// that hangs below the bar at the left: under it where there is room, else beside it.
 /// </summary>
 public sealed class TipAnchor : Component
 {
     const float Margin = 12;
     const float TopBar = 112;
+    const float Gap = 12;
 
     /// <summary>The point, in screen pixels.</summary>
     public Vector2 Point { get; set; }
+
+    /// <summary>The card that the tip tells of; while set, the tip stands beside it rather than at <see cref="Point"/>.</summary>
+    public UiRect? Owner { get; set; }
 
     protected override void LateUpdate() => Apply();
 
@@ -22,18 +26,70 @@ public sealed class TipAnchor : Component
             return;
         }
 
-        Vector2 at = canvas.ScreenToCanvas(Point);
         Vector2 size = rect.Rect.Size;
         Vector2 room = canvas.Size;
         Vector2 pivot = rect.Pivot;
-        float x = Math.Clamp(at.X, Margin + (size.X * pivot.X), MathF.Max(Margin + (size.X * pivot.X), room.X - Margin - (size.X * (1 - pivot.X))));
-        float y = Math.Clamp(at.Y, Margin + (size.Y * pivot.Y), MathF.Max(Margin + (size.Y * pivot.Y), room.Y - TopBar - (size.Y * (1 - pivot.Y))));
-        Vector2 pos = ClearOfTab(new Vector2(x, y), size, pivot, room);
+        Vector2 at;
+        if (Owner is { } owner && Component.Alive(owner) && owner.Node.ActiveInHierarchy)
+        {
+            RectF card = owner.ScreenRect.Scaled(1 / canvas.Scale);
+            RectF placed = Beside(card, size, room);
+            at = new Vector2(placed.X + (size.X * pivot.X), placed.Y + (size.Y * pivot.Y));
+        }
+        else
+        {
+            at = canvas.ScreenToCanvas(Point);
+            float x = Math.Clamp(at.X, Margin + (size.X * pivot.X), MathF.Max(Margin + (size.X * pivot.X), room.X - Margin - (size.X * (1 - pivot.X))));
+            float y = Math.Clamp(at.Y, Margin + (size.Y * pivot.Y), MathF.Max(Margin + (size.Y * pivot.Y), room.Y - TopBar - (size.Y * (1 - pivot.Y))));
+            at = new Vector2(x, y);
+        }
+
+        Vector2 pos = ClearOfTab(at, size, pivot, room);
         pos = new Vector2(MathF.Round(pos.X), MathF.Round(pos.Y));
         if (rect.AnchoredPosition != pos)
         {
             rect.AnchoredPosition = pos;
         }
+    }
+
+    /// <summary>
+    /// Where a tip of this size stands beside a card, in canvas units: to its right, else its left, level with its top;
+    /// else under it, else over it. The first of these that the screen (less its margins and the top bar) holds without
+    /// the card under the tip wins. A tip too big for any (a tall one at a middle card of a narrow screen) takes the
+    /// one that, held on the screen, covers the least of the card.
+    /// </summary>
+    public static RectF Beside(RectF card, Vector2 size, Vector2 room)
+    {
+        float left = Margin, right = room.X - Margin, bottom = Margin, top = room.Y - TopBar;
+        float level = card.Top - size.Y;
+        float middle = card.Center.X - (size.X / 2);
+        ReadOnlySpan<Vector2> tries =
+        [
+            new(card.Right + Gap, level),
+            new(card.X - Gap - size.X, level),
+            new(middle, card.Y - Gap - size.Y),
+            new(middle, card.Top + Gap),
+        ];
+        RectF best = default;
+        float covered = float.MaxValue;
+        foreach (Vector2 at in tries)
+        {
+            var r = new RectF(
+                Math.Clamp(at.X, left, MathF.Max(left, right - size.X)), Math.Clamp(at.Y, bottom, MathF.Max(bottom, top - size.Y)), size.X, size.Y);
+            RectF common = r.Intersect(card);
+            float area = common.Width * common.Height;
+            if (area <= 0)
+            {
+                return r;
+            }
+
+            if (area < covered)
+            {
+                (best, covered) = (r, area);
+            }
+        }
+
+        return best;
     }
 
     static Vector2 ClearOfTab(Vector2 at, Vector2 size, Vector2 pivot, Vector2 room)

@@ -116,7 +116,7 @@ public sealed class TrapItemSlot : ItemSlot
     {
         if (contenAtt is TrapAttribute trap)
         {
-            TipsManager.Instance?.ShowTrapTips(trap, StaticData.RightTipsPos);
+            TipsManager.Instance?.ShowTrapTips(trap, StaticData.RightTipsPos, Node.Get<UiRect>());
         }
     }
 }
@@ -128,7 +128,7 @@ public sealed class EnemySlot : ItemSlot
     {
         if (contenAtt is EnemyAttribute enemy)
         {
-            TipsManager.Instance?.ShowEnemyTips([enemy], StaticData.RightTipsPos);
+            TipsManager.Instance?.ShowEnemyTips([enemy], StaticData.RightTipsPos, Node.Get<UiRect>());
         }
     }
 }
@@ -157,7 +157,7 @@ public sealed class TurretItemSlot : ItemSlot
         _ => null,
     };
 
-    /// <summary>The tips open on the other half of the screen from the slot.</summary>
+    /// <summary>The tips stand beside the slot; the other half of the screen is where they go should it be gone.</summary>
     protected override void ShowTips()
     {
         if (m_Strategy is not { } strategy || Node.Get<UiRect>() is not { } rect)
@@ -167,7 +167,7 @@ public sealed class TurretItemSlot : ItemSlot
 
         RectF r = rect.ScreenRect;
         bool right = r.X + (r.Width / 2) > App.Display.Width / 2f;
-        TipsManager.Instance?.ShowTurreTips(strategy, right ? StaticData.LeftTipsPos : StaticData.RightTipsPos, TurretTips.PreviewMode);
+        TipsManager.Instance?.ShowTurreTips(strategy, right ? StaticData.LeftTipsPos : StaticData.RightTipsPos, TurretTips.PreviewMode, rect);
     }
 }
 
@@ -186,7 +186,7 @@ public sealed class TechSlot : ItemSlot
     {
         if (m_Tech is { } tech)
         {
-            TipsManager.Instance?.ShowTechInfoTips(tech, StaticData.RightTipsPos);
+            TipsManager.Instance?.ShowTechInfoTips(tech, StaticData.RightTipsPos, Node.Get<UiRect>());
         }
     }
 }

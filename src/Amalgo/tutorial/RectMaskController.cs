@@ -170,12 +170,48 @@ public sealed class RectMaskController : Component
         Node target = m_Target!;
         if (target.Get<UiRect>() is { } ui && ui.Canvas is not null)
         {
-            RectF screen = ui.ScreenRect;
+            bool any = false;
+            RectF screen = default;
+            Showing(target, ref screen, ref any);
+            if (!any)
+            {
+                screen = ui.ScreenRect;
+            }
+
             rect = RectF.FromMinMax(canvas.ScreenToCanvas(screen.Min), canvas.ScreenToCanvas(screen.Max));
             return true;
         }
 
         return WorldRect(target, canvas, 0.65f, out rect);
+    }
+
+    /// <summary>
+    /// What shows of a control, in screen pixels: its own rectangle when it draws, else what shows of its children, so
+    /// that a column whose lower part is hidden (an offer without its lower-quality button) is framed by its card alone.
+    /// </summary>
+    static void Showing(Node node, ref RectF bounds, ref bool any)
+    {
+        if (node.Get<UiRect>() is not { } rect)
+        {
+            return;
+        }
+
+        if (node.Get<Graphic>() is not null)
+        {
+            RectF r = rect.ScreenRect;
+            bounds = any ? RectF.FromMinMax(Vector2.Min(bounds.Min, r.Min), Vector2.Max(bounds.Max, r.Max)) : r;
+            any = true;
+            return;
+        }
+
+        IReadOnlyList<Node> children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i].ActiveSelf)
+            {
+                Showing(children[i], ref bounds, ref any);
+            }
+        }
     }
 
     internal static bool WorldRect(Node target, Canvas canvas, float half, out RectF rect)

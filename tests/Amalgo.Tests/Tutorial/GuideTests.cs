@@ -179,6 +179,28 @@ public sealed class GuideTests
     }
 
     [Fact]
+    public void The_spotlight_frames_what_shows_of_an_offer_its_card_alone_while_its_lower_button_is_hidden()
+    {
+        using GameRun run = GameRun.InBattle(mode: 3);
+        Amalgo.Board.GameManager.Required.m_FuncUI!.DrawBtnClick();
+        run.Host.Seconds(0.5f);
+        Amalgo.UI.ShapeOffer offer = Hand.Hud.Offers[0];
+        RectMaskController mask = Guide.m_RectMaskController;
+        foreach (bool lower in new[] { false, true })
+        {
+            offer.LevelDown.Node.SetActive(lower);
+            mask.SetTarget(offer.Node, 0);
+            run.Host.Seconds(1);
+            RectF framed = new(mask.Center.X - mask._targetOffsetX, mask.Center.Y - mask._targetOffsetY, 2 * mask._targetOffsetX, 2 * mask._targetOffsetY);
+            RectF expected = lower ? offer.Node.Get<UiRect>()!.WorldRect : offer.Card.Node.Get<UiRect>()!.WorldRect;
+            Assert.InRange(framed.X, expected.X - 0.5f, expected.X + 0.5f);
+            Assert.InRange(framed.Y, expected.Y - 0.5f, expected.Y + 0.5f);
+            Assert.InRange(framed.Right, expected.Right - 0.5f, expected.Right + 0.5f);
+            Assert.InRange(framed.Top, expected.Top - 0.5f, expected.Top + 0.5f);
+        }
+    }
+
+    [Fact]
     public void The_guide_book_has_nine_illustrated_pages_and_closing_it_moves_the_lesson_on()
     {
         using GameRun run = Teaching(Step(TutorialType.GuideBookContinue, true, "TUT2_END_1"), Last);

@@ -35,6 +35,11 @@ public sealed partial class BluePrintShopUI
 
     public UiRect shopRect { get; private set; } = null!;
 
+    /// <summary>Where the panel shows while it is out, in canvas units; nothing while it is in.</summary>
+    public RectF? PanelShown => Showing && shopRect.Node.Children.Count > 0 && shopRect.Node.Children[0].Get<UiRect>() is { } panel
+        ? panel.WorldRect
+        : null;
+
     /// <summary>The parent of the cards; its group keeps at most one card selected.</summary>
     public Node shopContent { get; private set; } = null!;
 

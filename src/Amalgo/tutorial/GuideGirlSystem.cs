@@ -24,6 +24,17 @@ public sealed class GuideGirlSystem : MySingleton<GuideGirlSystem>
     /// <summary>Her place on the end screen; see <see cref="SetGirlPos"/>.</summary>
     public const int EndScreenPlace = 3;
 
+    /// <summary>Her speech box beside her, in her own units.</summary>
+    static readonly RectF SpeechAt = new(270, 20, 720, 210);
+
+    /// <summary>The room that her text takes off her box: its margins left and right, and above and below.</summary>
+    static readonly Vector2 SpeechPadding = new(60, 76);
+
+    /// <summary>The narrowest room, in canvas units, that her box may be fitted into beside an open tip.</summary>
+    public const float NarrowestSpeech = 360;
+
+    const float ScreenMargin = 12;
+
     float typeTimer;
     bool revealing;
     int typeLength;
@@ -53,6 +64,9 @@ public sealed class GuideGirlSystem : MySingleton<GuideGirlSystem>
     public UiRect m_GirlTr { get; private set; } = null!;
 
     public GuideFigure m_Figure { get; private set; } = null!;
+
+    /// <summary>The box that she speaks in; the whole of it is her continue button.</summary>
+    public Image Speech { get; private set; } = null!;
 
     /// <summary>She is shown: her root is on and she has come in rather than gone.</summary>
     public bool Shown { get; private set; }
@@ -111,9 +125,10 @@ public sealed class GuideGirlSystem : MySingleton<GuideGirlSystem>
         m_Figure.Node.Get<UiRect>()!.Anchor(Align.BottomLeft, 0, 0);
         m_Figure.Body.RaycastTarget = false;
 
-        Image box = Theme.Panel(m_RootUI, 720, 210, Theme.CardStyle);
-        box.Rect.Anchor(Align.BottomLeft, 270, 20);
+        Image box = Theme.Panel(m_RootUI, SpeechAt.Width, SpeechAt.Height, Theme.CardStyle);
+        box.Rect.Anchor(Align.BottomLeft, SpeechAt.X, SpeechAt.Y);
         box.RaycastTarget = false;
+        Speech = box;
 
         // The continue button is the whole box; off between steps, while her last words stay to be read.
         Image face = UiRect.Create(box.Node, "BackBtn").Stretch().Node.Add<Image>();
@@ -366,6 +381,72 @@ public sealed class GuideGirlSystem : MySingleton<GuideGirlSystem>
         m_GirlTr.Pivot = pivot;
         m_GirlTr.SetPosition(at.X, at.Y);
         m_GirlTr.Node.LocalScale = new Vector3(scale, scale, 1);
+
+        // The hint to click on is small type: at a smaller place it grows, so that it still reads.
+        ClickTip.Get<Label>()!.FontSize = MathF.Max(Theme.SmallSize, MathF.Ceiling(TextWidget.SmallestSize / scale));
+    }
+
+    /// <summary>Her box keeps clear of an open tip, which is drawn above her.</summary>
+    protected override void LateUpdate()
+    {
+        if (!Shown)
+        {
+            return;
+        }
+
+        RectF girl = m_GirlTr.WorldRect;
+        float scale = m_GirlTr.Node.LocalScale.X;
+        RectF usual = new(girl.X + (SpeechAt.X * scale), girl.Y + (SpeechAt.Y * scale), SpeechAt.Width * scale, SpeechAt.Height * scale);
+        RectF local = SpeechAt;
+        if (UI.TipsManager.Instance?.OpenTip(out RectF tip) == true && SpeechBeside(usual, tip, m_Canvas.Size, out float x, out float width))
+        {
+            float height = MathF.Max(SpeechAt.Height, dialogTxt.Preferred((width / scale) - SpeechPadding.X).Y + SpeechPadding.Y) * scale;
+            var box = new RectF(x, usual.Top - height, width, height);
+            if (Board.GameManager.Instance?.m_BluePrintShopUI?.PanelShown is { } shop && box.Overlaps(shop))
+            {
+                box = box with { Y = shop.Y - ScreenMargin - height };
+            }
+
+            box = box with { Y = MathF.Max(ScreenMargin, box.Y) };
+            local = new RectF((box.X - girl.X) / scale, (box.Y - girl.Y) / scale, box.Width / scale, box.Height / scale);
+        }
+
+        if (Speech.Rect.AnchoredPosition != local.Min || Speech.Rect.SizeDelta != local.Size)
+        {
+            Speech.Rect.Anchor(Align.BottomLeft, local.X, local.Y).SetSize(local.Width, local.Height);
+        }
+    }
+
+    /// <summary>
+    /// Where her box goes when a tip covers it, in canvas units: into the room right of the tip, else left of it, as wide
+    /// as that room up to its usual width. False when neither room is wide enough to read in.
+    /// </summary>
+    public static bool SpeechBeside(RectF usual, RectF tip, Vector2 room, out float x, out float width)
+    {
+        x = usual.X;
+        width = usual.Width;
+        if (!usual.Overlaps(tip))
+        {
+            return false;
+        }
+
+        float right = room.X - ScreenMargin - (tip.Right + ScreenMargin);
+        float left = tip.X - ScreenMargin - ScreenMargin;
+        if (right >= NarrowestSpeech)
+        {
+            width = MathF.Min(usual.Width, right);
+            x = room.X - ScreenMargin - width;
+            return true;
+        }
+
+        if (left >= NarrowestSpeech)
+        {
+            width = MathF.Min(usual.Width, left);
+            x = ScreenMargin;
+            return true;
+        }
+
+        return false;
     }
 
     public void Show()

@@ -171,6 +171,22 @@ public sealed class TipsManager : MySingleton<TipsManager>
         m_TempTips.Hide();
     }
 
+    /// <summary>The frame of the tip of a content that is open, in canvas units, so that others can keep clear of it.</summary>
+    public bool OpenTip(out RectF frame)
+    {
+        foreach (TileTips tips in (ReadOnlySpan<TileTips>)[m_TurretTips, m_TrapTips, m_EnemyTips, m_BuyGroundTips, m_BossTips, m_TechTips])
+        {
+            if (tips.IsOpen)
+            {
+                frame = tips.Frame.Rect.WorldRect;
+                return true;
+            }
+        }
+
+        frame = default;
+        return false;
+    }
+
     /// <summary>The reward of a player level reached.</summary>
     public void ShowBonusTips(int level, IReadOnlyList<ContentAttribute> items) => m_BonusTips.ReadSlotInfo(level, items);
 

@@ -200,6 +200,47 @@ public sealed class GuideTests
         }
     }
 
+    [Theory]
+    [InlineData(1024, 768, "en")]
+    [InlineData(1024, 768, "ch")]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1280, 720, "ch")]
+    [InlineData(2560, 1080, "en")]
+    [InlineData(2560, 1080, "ch")]
+    public void At_the_upper_right_her_speech_stays_readable_beside_a_turrets_tip_and_a_shop_cards_tip(int width, int height, string lang)
+    {
+        using GameRun run = GameRun.InBattle(3, 1, width, height);
+        Hand.Language(lang);
+        Amalgo.UI.TipsManager tips = Hand.Tips;
+        Amalgo.Progress.BluePrintShopUI shop = Amalgo.Board.GameManager.Required.m_BluePrintShopUI!;
+        // The lessons' own composite, whose tip is tall enough that on a 4:3 screen it stands right of the blueprints' tab.
+        Amalgo.Turrets.AmalgoStrategy composite = Amalgo.Board.ConstructHelper.GetSpecificStrategyByString("CONSTRUCTOR", [0, 0, 1], [1, 1, 1], 1)!;
+        composite.AddElementSkill(Amalgo.Turrets.TurretSkillFactory.GetElementSkill([0, 0, 1]));
+        Guide.ShowGuideGirl(true, 2);
+        Guide.ClickTip.SetActive(true);
+
+        // The longest of her lines at that place, so that a narrowed box must grow to hold it.
+        Guide.dialogTxt.Text = GameRun.Text("TUT1_REFRESH_1");
+        tips.ShowTurreTips(composite, Amalgo.Data.StaticData.LeftTipsPos, Amalgo.UI.TurretTips.PlacedMode);
+        Readable(run, tips.m_TurretTips.Frame, null, "a placed turret's tip");
+        tips.HideTips();
+        shop.ShopBtnClick();
+        run.Host.Seconds(0.5f);
+        tips.ShowTurreTips(composite, shop.TipsPoint, Amalgo.UI.TurretTips.BlueprintMode);
+        Readable(run, tips.m_TurretTips.Frame, shop.PanelShown, "a shop card's tip");
+    }
+
+    static void Readable(GameRun run, Image tip, RectF? shop, string what)
+    {
+        run.Host.Seconds(0.5f);
+        RectF box = Guide.Speech.Rect.WorldRect, frame = tip.Rect.WorldRect;
+        Vector2 room = Guide.m_Canvas.Size;
+        Assert.True(box.X >= 0 && box.Y >= 0 && box.Right <= room.X + 0.5f && box.Top <= room.Y + 0.5f, $"beside {what}, her box {box} is not on the screen {room}");
+        Assert.False(box.Overlaps(frame), $"{what} at {frame} covers her box at {box}");
+        Assert.False(shop is { } panel && box.Overlaps(panel), $"her box at {box} covers the shop at {shop}");
+        HudLayoutTests.Fits(Guide.Speech.Node);
+    }
+
     [Fact]
     public void The_guide_book_has_nine_illustrated_pages_and_closing_it_moves_the_lesson_on()
     {

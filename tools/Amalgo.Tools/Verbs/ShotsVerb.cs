@@ -114,9 +114,14 @@ static partial class ShotsVerb
             yield return shot;
         }
 
+        // The rules alone: the boards' panel of the last shot would stand over them.
         yield return new Shot(
             "rules",
-            () => UI.Menu.MenuManager.Instance?.m_UIRuleSet.Show(),
+            () =>
+            {
+                CloseMenuPanels();
+                UI.Menu.MenuManager.Instance?.m_UIRuleSet.Show();
+            },
             () => UI.Menu.MenuManager.Instance?.m_UIRuleSet.IsVisible() == true);
         yield return new Shot(
             "challenge",

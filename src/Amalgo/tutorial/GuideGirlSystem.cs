@@ -36,6 +36,7 @@ public sealed class GuideGirlSystem : MySingleton<GuideGirlSystem>
     const float ScreenMargin = 12;
 
     float typeTimer;
+    (string? Text, float Width, float Height) measured;
     bool revealing;
     int typeLength;
 
@@ -400,7 +401,7 @@ public sealed class GuideGirlSystem : MySingleton<GuideGirlSystem>
         RectF local = SpeechAt;
         if (UI.TipsManager.Instance?.OpenTip(out RectF tip) == true && SpeechBeside(usual, tip, m_Canvas.Size, out float x, out float width))
         {
-            float height = MathF.Max(SpeechAt.Height, dialogTxt.Preferred((width / scale) - SpeechPadding.X).Y + SpeechPadding.Y) * scale;
+            float height = MathF.Max(SpeechAt.Height, TextHeight((width / scale) - SpeechPadding.X) + SpeechPadding.Y) * scale;
             var box = new RectF(x, usual.Top - height, width, height);
             if (Board.GameManager.Instance?.m_BluePrintShopUI?.PanelShown is { } shop && box.Overlaps(shop))
             {
@@ -415,6 +416,17 @@ public sealed class GuideGirlSystem : MySingleton<GuideGirlSystem>
         {
             Speech.Rect.Anchor(Align.BottomLeft, local.X, local.Y).SetSize(local.Width, local.Height);
         }
+    }
+
+    /// <summary>The height of her line at a width; measured again only when the line or the width changes.</summary>
+    float TextHeight(float width)
+    {
+        if (!ReferenceEquals(measured.Text, dialogTxt.Text) || measured.Width != width)
+        {
+            measured = (dialogTxt.Text, width, dialogTxt.Preferred(width).Y);
+        }
+
+        return measured.Height;
     }
 
     /// <summary>

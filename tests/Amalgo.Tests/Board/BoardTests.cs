@@ -196,6 +196,31 @@ public class BoardTests
         Assert.Equal(new Vector3(x, y, 0), node.LocalPosition);
     }
 
+    /// <summary>The faint ground beyond the board reaches every edge of the view, by at most one cell more.</summary>
+    [Theory]
+    [InlineData(1024, 768, 6, 0, 0)]
+    [InlineData(2560, 1080, 6, 0, 0)]
+    [InlineData(2560, 1080, 12, 11, -11)]
+    [InlineData(1280, 720, 3, 0.3f, -7.6f)]
+    [InlineData(3840, 1080, 8.25f, -4.5f, 0.5f)]
+    public void The_ground_beyond_the_board_fills_the_view_at_any_shape_zoom_and_pan(int width, int height, float size, float x, float y)
+    {
+        using GameRun run = GameRun.InBattle(mode: 101, seed: 1, width: width, height: height);
+        BoardBackdrop backdrop = BoardSystem.Current!.Node.GetInChildren<BoardBackdrop>()!;
+        Assert.Equal((new Vector2Int(-7, -7), new Vector2Int(7, 7)), (backdrop.BoardMin, backdrop.BoardMax));
+
+        Camera camera = GameManager.Required.m_CamControl!.Camera;
+        camera.Size = size;
+        camera.Node.Position = new Vector3(x, y, camera.Node.Position.Z);
+        camera.SetViewport(width, height);
+        (Vector2Int min, Vector2Int max) = BoardBackdrop.Visible(camera);
+        float left = x - camera.HalfWidth, right = x + camera.HalfWidth, bottom = y - size, top = y + size;
+        Assert.InRange(left, min.X - 0.5f, min.X + 0.5f);
+        Assert.InRange(right, max.X - 0.5f, max.X + 0.5f);
+        Assert.InRange(bottom, min.Y - 0.5f, min.Y + 0.5f);
+        Assert.InRange(top, max.Y - 0.5f, max.Y + 0.5f);
+    }
+
     [Fact]
     public void Coming_back_to_the_window_lays_the_arrows_again_and_a_finished_battle_no_longer_listens()
     {

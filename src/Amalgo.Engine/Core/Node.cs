@@ -15,6 +15,11 @@ public sealed class Node
     Vector3 localScale = Vector3.One;
     Matrix4x4 localToWorld = Matrix4x4.Identity;
     bool transformDirty = true;
+
+    // The inverse of the world matrix, made when asked and kept until the node moves: placing a child in world
+    // coordinates needs its parent's, and a late battle places bullets and effects under one parent all the time.
+    Matrix4x4 worldToLocal = Matrix4x4.Identity;
+    bool inverseStale = true;
     bool activeSelf = true;
     bool activeInHierarchy;
 
@@ -116,10 +121,23 @@ public sealed class Node
         {
             if (transformDirty)
             {
-                Matrix4x4 local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) *
-                                  Matrix4x4.CreateTranslation(localPosition);
+                // Scale, then rotation, then translation: the rotation's rows scaled, and the position as the last row.
+                Matrix4x4 local = Matrix4x4.CreateFromQuaternion(localRotation);
+                local.M11 *= localScale.X;
+                local.M12 *= localScale.X;
+                local.M13 *= localScale.X;
+                local.M21 *= localScale.Y;
+                local.M22 *= localScale.Y;
+                local.M23 *= localScale.Y;
+                local.M31 *= localScale.Z;
+                local.M32 *= localScale.Z;
+                local.M33 *= localScale.Z;
+                local.M41 = localPosition.X;
+                local.M42 = localPosition.Y;
+                local.M43 = localPosition.Z;
                 localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
                 transformDirty = false;
+                inverseStale = true;
             }
 
             return localToWorld;
@@ -177,8 +195,14 @@ public sealed class Node
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        Matrix4x4.Invert(LocalToWorld, out Matrix4x4 inverse);
-        return Vector3.Transform(world, inverse);
+        Matrix4x4 m = LocalToWorld;
+        if (inverseStale)
+        {
+            Matrix4x4.Invert(m, out worldToLocal);
+            inverseStale = false;
+        }
+
+        return Vector3.Transform(world, worldToLocal);
     }
 
     public void Rotate(float degrees) => LocalRotation = localRotation * FromAngle(degrees);
@@ -191,9 +215,9 @@ public sealed class Node
         }
 
         transformDirty = true;
-        foreach (Node child in children)
+        for (int i = 0; i < children.Count; i++)
         {
-            child.MarkDirty();
+            children[i].MarkDirty();
         }
 
         for (int i = 0; i < components.Count; i++)

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Amalgo.Engine;
 
 /// <summary>
@@ -5,16 +7,22 @@ namespace Amalgo.Engine;
 /// order before the next pass: a late battle returns bullets and effects to their pools all the time, and taking each
 /// out of a list of thousands shifted the rest at every return.
 /// </summary>
-internal sealed class UpdateList<T>(UpdateHook hook)
+internal sealed class UpdateList<T>(UpdateHook hook) : IReadOnlyList<T>
     where T : Component
 {
-    readonly List<T?> items = [];
+    // Entries rather than a T[]: storing into an array of a class that others derive from checks the element's type
+    // at every store, and closing the holes stores thousands a tick.
+    Entry[] items = new Entry[16];
+    int count;
     int holes;
+    int firstHole = int.MaxValue;
 
-    public int Count => items.Count;
+    public int Count => count;
 
     /// <summary>The component at a place in this pass; null where one left.</summary>
-    public T? this[int index] => items[index];
+    public T? this[int index] => (uint)index < (uint)count ? items[index].Item : throw new ArgumentOutOfRangeException(nameof(index));
+
+    T IReadOnlyList<T>.this[int index] => this[index]!;
 
     /// <summary>The members in order, without holes.</summary>
     public IReadOnlyList<T> Compacted
@@ -22,23 +30,29 @@ internal sealed class UpdateList<T>(UpdateHook hook)
         get
         {
             Compact();
-            return items!;
+            return this;
         }
     }
 
     public void Add(T c)
     {
-        c.Slot(hook) = items.Count;
-        items.Add(c);
+        if (count == items.Length)
+        {
+            Array.Resize(ref items, count * 2);
+        }
+
+        c.Slot(hook) = count;
+        items[count++].Item = c;
     }
 
     public void Remove(T c)
     {
         ref int slot = ref c.Slot(hook);
-        if (slot >= 0 && slot < items.Count && items[slot] == c)
+        if (slot >= 0 && slot < count && items[slot].Item == c)
         {
-            items[slot] = null;
+            items[slot].Item = null;
             holes++;
+            firstHole = Math.Min(firstHole, slot);
         }
 
         slot = -1;
@@ -52,18 +66,40 @@ internal sealed class UpdateList<T>(UpdateHook hook)
             return;
         }
 
-        int kept = 0;
-        for (int i = 0; i < items.Count; i++)
+        // Those before the first hole stay where they are.
+        int kept = firstHole;
+        for (int i = firstHole; i < count; i++)
         {
-            if (items[i] is { } c)
+            if (items[i].Item is { } c)
             {
-                items[kept] = c;
+                items[kept].Item = c;
                 c.Slot(hook) = kept++;
             }
         }
 
-        items.RemoveRange(kept, items.Count - kept);
+        Array.Clear(items, kept, count - kept);
+        count = kept;
         holes = 0;
+        firstHole = int.MaxValue;
+    }
+
+    /// <summary>The members in order, skipping holes; places are not moved, so this is safe within a pass.</summary>
+    public IEnumerator<T> GetEnumerator()
+    {
+        for (int i = 0; i < count; i++)
+        {
+            if (items[i].Item is { } c)
+            {
+                yield return c;
+            }
+        }
+    }
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    struct Entry
+    {
+        public T? Item;
     }
 }
 

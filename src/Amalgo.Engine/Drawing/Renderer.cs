@@ -28,20 +28,10 @@ public abstract class Renderer : Component
 /// <summary>Builds a frame from a world: every active renderer, sorted, through the main camera.</summary>
 public sealed class FrameBuilder
 {
-    static readonly Comparison<Renderer> ByOrder = (a, b) =>
-    {
-        int c = a.SortingLayer.CompareTo(b.SortingLayer);
-        if (c != 0)
-        {
-            return c;
-        }
-
-        c = a.SortingOrder.CompareTo(b.SortingOrder);
-        return c != 0 ? c : a.Node.Id.CompareTo(b.Node.Id);
-    };
-
+    // Keys are sorted rather than renderers: a comparer that read three fields of each renderer and of its node, through
+    // a delegate, was most of the cost of ordering a crowded frame.
     readonly List<Renderer> sorted = [];
-    readonly Comparer<Renderer> comparer = Comparer<Renderer>.Create(ByOrder);
+    SortKey[] keys = [];
 
     public void Build(World world, DrawList list, int width, int height)
     {
@@ -56,15 +46,23 @@ public sealed class FrameBuilder
         list.ClearColor = camera.Background;
         sorted.Clear();
         IReadOnlyList<Renderer> all = world.Renderers;
-        for (int i = 0; i < all.Count; i++)
+        int n = all.Count;
+        if (keys.Length < n)
         {
-            sorted.Add(all[i]);
+            keys = new SortKey[Math.Max(n, keys.Length * 2)];
         }
 
-        sorted.Sort(comparer);
-        for (int i = 0; i < sorted.Count; i++)
+        for (int i = 0; i < n; i++)
         {
-            Renderer r = sorted[i];
+            Renderer r = all[i];
+            sorted.Add(r);
+            keys[i] = new SortKey(r.SortingLayer, r.SortingOrder, r.Node.Id, i);
+        }
+
+        keys.AsSpan(0, n).Sort();
+        for (int i = 0; i < n; i++)
+        {
+            Renderer r = sorted[keys[i].Index];
             try
             {
                 r.Draw(list, camera);
@@ -77,5 +75,25 @@ public sealed class FrameBuilder
 
         list.SetClip(null);
         list.SetBlend(BlendMode.Normal);
+    }
+
+    /// <summary>Layer, then order, then the node's creation; renderers of one node in the order they joined.</summary>
+    readonly record struct SortKey(int Layer, int Order, int Id, int Index) : IComparable<SortKey>
+    {
+        public int CompareTo(SortKey other)
+        {
+            int c = Layer.CompareTo(other.Layer);
+            if (c == 0)
+            {
+                c = Order.CompareTo(other.Order);
+            }
+
+            if (c == 0)
+            {
+                c = Id.CompareTo(other.Id);
+            }
+
+            return c != 0 ? c : Index.CompareTo(other.Index);
+        }
     }
 }

@@ -25,6 +25,9 @@ public abstract class Collider2D : Component
 
     internal int ContactCount { get; set; }
 
+    /// <summary>Its place among the colliders filed for the last step; checked against that entry before use.</summary>
+    internal int FiledAt { get; set; } = -1;
+
     /// <summary>A body moves and reports enter and exit; other colliders only answer queries and meet bodies.</summary>
     public bool IsBody
     {

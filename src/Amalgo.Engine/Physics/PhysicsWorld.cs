@@ -253,6 +253,19 @@ public sealed class PhysicsWorld
             CellRange(bounds, out int x0, out int y0, out int x1, out int y1);
             int query = ++queryStamp;
 
+            // What it touches already is marked on the filed colliders once, so that an overlap finds its pair without
+            // walking the chain each time.
+            for (Contact? contact = body.FirstContact; contact is not null; contact = contact.NextOf(body))
+            {
+                Collider2D partner = contact.A == body ? contact.B : contact.A;
+                int at = partner.FiledAt;
+                if ((uint)at < (uint)filedCount && filed[at].Collider == partner)
+                {
+                    filed[at].Known = query;
+                    filed[at].Contact = contact;
+                }
+            }
+
             // Only the layers it meets, in the cells that its bounds cover: testing every collider of every layer it
             // meets grew with enemies times bullets and turrets, and a late battle spent most of its tick here.
             for (uint layers = meets[bodyLayer] & filedLayers; layers != 0; layers &= layers - 1)
@@ -283,7 +296,14 @@ public sealed class PhysicsWorld
                             PairsTested++;
                             if (bounds.Overlaps(other.Bounds) && Shapes.Meet(body, other.Collider))
                             {
-                                Touches(body, other.Collider, now);
+                                if (other.Known == query)
+                                {
+                                    other.Contact!.Seen = now;
+                                }
+                                else
+                                {
+                                    Enters(body, other.Collider);
+                                }
                             }
                         }
                     }
@@ -336,18 +356,9 @@ public sealed class PhysicsWorld
         }
     }
 
-    /// <summary>A body overlaps another in this step: the pair is touching still, or enters.</summary>
-    void Touches(Collider2D body, Collider2D other, int now)
+    /// <summary>A body overlaps another that it did not touch: the pair enters once the step has found all.</summary>
+    void Enters(Collider2D body, Collider2D other)
     {
-        for (Contact? contact = body.FirstContact; contact is not null; contact = contact.NextOf(body))
-        {
-            if (contact.Has(other))
-            {
-                contact.Seen = now;
-                return;
-            }
-        }
-
         entryKeys.Add(Key(body, other));
         entries.Add(body.PhysicsId < other.PhysicsId ? (body, other) : (other, body));
     }
@@ -423,6 +434,7 @@ public sealed class PhysicsWorld
             {
                 Collider2D c = list[j];
                 Aabb b = c.Bounds;
+                c.FiledAt = filedCount;
                 filed[filedCount++] = new Filed { Collider = c, Bounds = b, PhysicsId = c.PhysicsId, IsBody = c.IsBody, LayerSlot = slots - 1 };
                 if (float.IsFinite(b.Min.X) && float.IsFinite(b.Min.Y) && float.IsFinite(b.Max.X) && float.IsFinite(b.Max.Y))
                 {
@@ -565,6 +577,10 @@ public sealed class PhysicsWorld
         public int LayerSlot;
         public bool IsBody;
         public int Query;
+
+        // The last body query that found this one among its touching pairs, and that pair.
+        public int Known;
+        public Contact? Contact;
         public int X0;
         public int Y0;
         public int X1;

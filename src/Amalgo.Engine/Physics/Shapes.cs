@@ -51,14 +51,22 @@ static class Shapes
             return true;
         }
 
-        // Otherwise it meets the polygon where the nearest point of some edge lies within the radius.
+        // Otherwise it meets the polygon where the nearest point of some edge lies within the radius. Compared without
+        // dividing: half of the enemies near a range are outside it, and this ran four divisions for each.
         float rr = r * r;
         for (int i = 0; i < n; i++)
         {
             Vector2 a = poly[i];
             Vector2 ab = poly[i + 1 < n ? i + 1 : 0] - a;
-            float t = Math.Clamp(Vector2.Dot(c - a, ab) / MathF.Max(ab.LengthSquared(), 1e-12f), 0, 1);
-            if (Vector2.DistanceSquared(c, a + (ab * t)) <= rr)
+            Vector2 ac = c - a;
+            float along = Vector2.Dot(ac, ab);
+            float length = ab.LengthSquared();
+            bool within = along <= 0 || length <= 0 ? ac.LengthSquared() <= rr
+                : along >= length ? Vector2.DistanceSquared(c, a + ab) <= rr
+
+                // The nearest point lies within the edge, at a distance squared of |ac|² - along² / length.
+                : (ac.LengthSquared() - rr) * length <= along * along;
+            if (within)
             {
                 return true;
             }

@@ -42,8 +42,10 @@ public class CollisionTests
     {
         { "circle 0.5", "circle 0.5", 0.99f, true },
         { "circle 0.5", "circle 0.5", 1.01f, false },
+        { "box", "circle 0.1", 0.58f, true },
         { "box", "circle 0.1", 0.65f, false },
         { "box 45", "circle 0.1", 0.65f, true },
+        { "box 45", "circle 0.1", 0.8f, true },
         { "box 45", "circle 0.1", 0.85f, false },
         { "box", "box 45", 1.2f, true },
         { "box", "box 45", 1.25f, false },

@@ -139,6 +139,11 @@ public static class BenchVerb
 
         public string MostRasterisingWhere { get; private set; } = "";
 
+        /// <summary>The parts of the last frame: its ticks, and building its draw list.</summary>
+        public double LastTickMs { get; private set; }
+
+        public double LastBuildMs { get; private set; }
+
         GameLoop Loop => host.Loop;
 
         /// <summary>One frame as the desktop shows it: ticks, the draw list, drawing; timed, and marked when it rasterised.</summary>
@@ -146,10 +151,14 @@ public static class BenchVerb
         {
             long t = Stopwatch.GetTimestamp();
             Loop.Frame();
+            long ticked = Stopwatch.GetTimestamp();
             Loop.Draw(list, Width, Height);
+            long built = Stopwatch.GetTimestamp();
             desktop.Renderer.Draw(list);
             desktop.Renderer.Present();
             double ms = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+            LastTickMs = Stopwatch.GetElapsedTime(t, ticked).TotalMilliseconds;
+            LastBuildMs = Stopwatch.GetElapsedTime(ticked, built).TotalMilliseconds;
             TimeSpan now = desktop.Pictures.PictureTime;
             if (now != pictureTime)
             {
@@ -248,11 +257,15 @@ public static class BenchVerb
             LateBattle battle = Late(enemies, turrets, false);
             var frames = new Timings(DrawnFrames);
             var replays = new Timings(DrawnFrames);
+            var ticks = new Timings(DrawnFrames);
+            var builds = new Timings(DrawnFrames);
             int calls = 0;
             for (int i = 0; i < DrawnFrames; i++)
             {
                 battle.Keep();
                 frames.Add(DrawnFrame());
+                ticks.Add(LastTickMs);
+                builds.Add(LastBuildMs);
                 calls = Math.Max(calls, DrawCalls(list));
                 long t = Stopwatch.GetTimestamp();
                 desktop.Renderer.Draw(list);
@@ -264,8 +277,8 @@ public static class BenchVerb
             figures.FrameMs = frames.Percentile(0.5);
             figures.ReplayMs = replays.Percentile(0.5);
             figures.FrameOverReplay = frames.Percentile(0.5) / Math.Max(replays.Percentile(0.5), 1e-9);
-            output.WriteLine($"frame at {Width}x{Height}: {figures.FrameMs:F2} ms whole, {figures.ReplayMs:F2} ms drawing the list again, " +
-                             $"{calls} draw calls at most");
+            output.WriteLine($"frame at {Width}x{Height}: {figures.FrameMs:F2} ms whole (ticks {ticks.Percentile(0.5):F2}, " +
+                             $"building the list {builds.Percentile(0.5):F2}), {figures.ReplayMs:F2} ms drawing the list again, {calls} draw calls at most");
             ToMenu();
         }
 

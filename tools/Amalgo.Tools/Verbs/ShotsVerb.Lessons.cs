@@ -147,8 +147,18 @@ static partial class ShotsVerb
             Board.BoardSystem.SelectTile(lessonComposite!);
             Stage("L2_UPGRADE", 2);
         }, () => InLesson && Settled);
-        yield return new Shot("lesson-book", () => Guide.ShowGuideBook(0), () => true);
-        yield return new Shot("lesson-book-terms", () => Guide.ShowGuideBook(8), () => true);
+        // The book as the lesson opens it, with the hand on its continue button; then as the top bar's button opens it.
+        yield return new Shot("lesson-book", () =>
+        {
+            Board.BoardSystem.SelectTile(null);
+            Stage("L2_UPGRADED");
+            Stage("L2_GROUND");
+        }, () => InLesson);
+        yield return new Shot("lesson-book-terms", () =>
+        {
+            Guide.SetGuideIndicator(false, null);
+            Guide.ShowGuideBook(8);
+        }, () => true);
     }
 
     static Board.BasicTile? lessonComposite;

@@ -29,9 +29,17 @@ public abstract class Renderer : Component
 public sealed class FrameBuilder
 {
     // Keys are sorted rather than renderers: a comparer that read three fields of each renderer and of its node, through
-    // a delegate, was most of the cost of ordering a crowded frame.
+    // a delegate, was most of the cost of ordering a crowded frame. Where layer, order and node fit one number, as they
+    // do in every frame the game makes, numbers are sorted, which calls no comparer at all.
+    const int LayerBits = 12;
+    const int OrderBits = 16;
+    const int IdBits = 31;
+    const int OrderBias = 1 << (OrderBits - 1);
+
     readonly List<Renderer> sorted = [];
     SortKey[] keys = [];
+    long[] packed = [];
+    int[] places = [];
 
     public void Build(World world, DrawList list, int width, int height)
     {
@@ -47,22 +55,15 @@ public sealed class FrameBuilder
         sorted.Clear();
         IReadOnlyList<Renderer> all = world.Renderers;
         int n = all.Count;
-        if (keys.Length < n)
-        {
-            keys = new SortKey[Math.Max(n, keys.Length * 2)];
-        }
-
         for (int i = 0; i < n; i++)
         {
-            Renderer r = all[i];
-            sorted.Add(r);
-            keys[i] = new SortKey(r.SortingLayer, r.SortingOrder, r.Node.Id, i);
+            sorted.Add(all[i]);
         }
 
-        keys.AsSpan(0, n).Sort();
+        ReadOnlySpan<int> order = Order(n);
         for (int i = 0; i < n; i++)
         {
-            Renderer r = sorted[keys[i].Index];
+            Renderer r = sorted[order[i]];
             try
             {
                 r.Draw(list, camera);
@@ -75,6 +76,74 @@ public sealed class FrameBuilder
 
         list.SetClip(null);
         list.SetBlend(BlendMode.Normal);
+    }
+
+    /// <summary>The places in <see cref="sorted"/> in drawing order.</summary>
+    ReadOnlySpan<int> Order(int n)
+    {
+        if (packed.Length < n)
+        {
+            int size = Math.Max(n, packed.Length * 2);
+            packed = new long[size];
+            places = new int[size];
+        }
+
+        bool fits = true;
+        for (int i = 0; i < n && fits; i++)
+        {
+            Renderer r = sorted[i];
+            int layer = r.SortingLayer;
+            int order = r.SortingOrder + OrderBias;
+            int id = r.Node.Id;
+            fits = (uint)layer < 1u << LayerBits && (uint)order < 1u << OrderBits && id >= 0;
+            packed[i] = ((long)layer << (OrderBits + IdBits)) | ((long)order << IdBits) | (uint)id;
+            places[i] = i;
+        }
+
+        if (fits)
+        {
+            Span<long> k = packed.AsSpan(0, n);
+            Span<int> p = places.AsSpan(0, n);
+            k.Sort(p);
+
+            // Equal numbers are renderers of one node: in the order they joined, which the sort leaves to chance.
+            for (int start = 0; start < n;)
+            {
+                int end = start + 1;
+                while (end < n && k[end] == k[start])
+                {
+                    end++;
+                }
+
+                if (end - start > 1)
+                {
+                    p[start..end].Sort();
+                }
+
+                start = end;
+            }
+
+            return p;
+        }
+
+        if (keys.Length < n)
+        {
+            keys = new SortKey[Math.Max(n, keys.Length * 2)];
+        }
+
+        for (int i = 0; i < n; i++)
+        {
+            Renderer r = sorted[i];
+            keys[i] = new SortKey(r.SortingLayer, r.SortingOrder, r.Node.Id, i);
+        }
+
+        keys.AsSpan(0, n).Sort();
+        for (int i = 0; i < n; i++)
+        {
+            places[i] = keys[i].Index;
+        }
+
+        return places.AsSpan(0, n);
     }
 
     /// <summary>Layer, then order, then the node's creation; renderers of one node in the order they joined.</summary>

@@ -55,9 +55,13 @@ public class DrawingTests
         Assert.Equal(4, list.Indices[b[0].IndexStart + 6]);
     }
 
-    [Fact]
-    public void Renderers_draw_by_layer_then_order_then_age_and_only_while_active()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1_000_000)]
+    [InlineData(1_000_000)]
+    public void Renderers_draw_by_layer_then_order_then_age_and_only_while_active(int farOrder)
     {
+        // Orders far out of the usual range take another way through the sort; the order drawn is the same.
         using var host = new HeadlessHost();
         host.World.Create("camera").Add<Camera>();
         SpriteRenderer Sprite(string name, int layer, int order, float x)
@@ -76,6 +80,7 @@ public class DrawingTests
         Sprite("newer", SortingLayers.Board, 9, 5);
         Sprite("hidden", SortingLayers.Board, 0, 6).Node.SetActive(false);
         Sprite("clear", SortingLayers.Board, 0, 7).Color = Color.Clear;
+        Sprite("far", SortingLayers.Background, farOrder, 8);
 
         DrawList list = host.Draw();
 
@@ -85,7 +90,7 @@ public class DrawingTests
             xs.Add(MathF.Round((list.Vertices[i].Position.X + (Unit / 2) - 960) / Unit));
         }
 
-        Assert.Equal([2f, 4f, 5f, 3f, 1f], xs);
+        Assert.Equal([8f, 2f, 4f, 5f, 3f, 1f], xs);
     }
 
     const float Unit = 108;

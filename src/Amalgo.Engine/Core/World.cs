@@ -54,6 +54,16 @@ public sealed class World
 
     public IReadOnlyList<Renderer> Renderers => renderers.Compacted;
 
+    /// <summary>The renderers in the order they joined, holes closed; a renderer that leaves while a frame is built leaves a hole.</summary>
+    internal UpdateList<Renderer> Drawn
+    {
+        get
+        {
+            renderers.Compact();
+            return renderers;
+        }
+    }
+
     /// <summary>Camera that draws the world and turns pointer positions into world positions.</summary>
     public Camera? MainCamera { get; set; }
 

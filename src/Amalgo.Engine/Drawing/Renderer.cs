@@ -36,7 +36,6 @@ public sealed class FrameBuilder
     const int IdBits = 31;
     const int OrderBias = 1 << (OrderBits - 1);
 
-    readonly List<Renderer> sorted = [];
     SortKey[] keys = [];
     long[] packed = [];
     int[] places = [];
@@ -52,18 +51,17 @@ public sealed class FrameBuilder
 
         camera.SetViewport(width, height);
         list.ClearColor = camera.Background;
-        sorted.Clear();
-        IReadOnlyList<Renderer> all = world.Renderers;
+        UpdateList<Renderer> all = world.Drawn;
         int n = all.Count;
+        ReadOnlySpan<int> order = Order(all, n);
         for (int i = 0; i < n; i++)
         {
-            sorted.Add(all[i]);
-        }
+            // One that left during an earlier renderer's drawing leaves a hole.
+            if (all[order[i]] is not { } r)
+            {
+                continue;
+            }
 
-        ReadOnlySpan<int> order = Order(n);
-        for (int i = 0; i < n; i++)
-        {
-            Renderer r = sorted[order[i]];
             try
             {
                 r.Draw(list, camera);
@@ -78,8 +76,8 @@ public sealed class FrameBuilder
         list.SetBlend(BlendMode.Normal);
     }
 
-    /// <summary>The places in <see cref="sorted"/> in drawing order.</summary>
-    ReadOnlySpan<int> Order(int n)
+    /// <summary>The places of the renderers in drawing order.</summary>
+    ReadOnlySpan<int> Order(UpdateList<Renderer> sorted, int n)
     {
         if (packed.Length < n)
         {
@@ -91,7 +89,7 @@ public sealed class FrameBuilder
         bool fits = true;
         for (int i = 0; i < n && fits; i++)
         {
-            Renderer r = sorted[i];
+            Renderer r = sorted[i]!;
             int layer = r.SortingLayer;
             int order = r.SortingOrder + OrderBias;
             int id = r.Node.Id;
@@ -133,7 +131,7 @@ public sealed class FrameBuilder
 
         for (int i = 0; i < n; i++)
         {
-            Renderer r = sorted[i];
+            Renderer r = sorted[i]!;
             keys[i] = new SortKey(r.SortingLayer, r.SortingOrder, r.Node.Id, i);
         }
 

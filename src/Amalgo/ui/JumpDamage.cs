@@ -133,10 +133,12 @@ public sealed class DigitText : Renderer
         }
 
         int pixels = Math.Max(8, (int)(Height * camera.PixelsPerUnit));
+        Span<float> advances = stackalloc float[codes.Length];
         float width = 0;
         for (int i = 0; i < length; i++)
         {
-            width += App.Fonts.Advance(FontWeight.Bold, codes[i], pixels);
+            advances[i] = App.Fonts.Advance(FontWeight.Bold, codes[i], pixels);
+            width += advances[i];
         }
 
         Vector2 centre = camera.WorldToScreen(Node.Position);
@@ -156,7 +158,7 @@ public sealed class DigitText : Renderer
                 list.Quad(new(x, y), new(x + g.Width, y), new(x + g.Width, y + g.Height), new(x, y + g.Height), Color, g.Region.Page, g.Region.Uv0, g.Region.Uv1);
             }
 
-            pen += App.Fonts.Advance(FontWeight.Bold, codes[i], pixels);
+            pen += advances[i];
         }
     }
 }

@@ -2,6 +2,7 @@ using Amalgo.Board;
 using Amalgo.Data;
 using Amalgo.Framework;
 using Amalgo.Progress;
+using Amalgo.Tests.Menu;
 using Amalgo.Tests.Support;
 using Amalgo.UI;
 
@@ -36,13 +37,11 @@ public sealed class UnlockCardTests
     }
 
     [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(1280, 720)]
-    [InlineData(2560, 1080)]
+    [MemberData(nameof(Screens.Sizes), MemberType = typeof(Screens))]
     public void In_the_menu_cards_and_the_message_line_leave_the_title_the_buttons_and_the_guide_free(int width, int height)
     {
-        using GameRun run = GameRun.Start(width: width, height: height);
-        Assert.True(run.Host.FramesUntil(() => Amalgo.UI.Menu.MenuManager.Instance is { Initialized: true }, 600));
+        using MenuRun menuRun = MenuRun.Start(width: width, height: height);
+        GameRun run = menuRun.Run;
         Pop(run, "ACH_TRAP1", "ACH_TRAP2");
         MessageLine.Show(GameRun.Text("CLICKTOOFAST"));
         run.Host.Seconds(0.4f);

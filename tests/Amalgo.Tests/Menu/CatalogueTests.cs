@@ -1,5 +1,4 @@
 using Amalgo.Data;
-using Amalgo.Framework;
 using Amalgo.Tests.Support;
 using Amalgo.UI;
 using Amalgo.UI.Menu;
@@ -67,17 +66,12 @@ public sealed class CatalogueTests
     }
 
     [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(1280, 720)]
-    [InlineData(2560, 1080)]
+    [MemberData(nameof(Screens.Sizes), MemberType = typeof(Screens))]
     public void A_tip_opened_at_any_card_stays_on_the_screen_and_leaves_its_card_free(int width, int height)
     {
-        using GameRun run = GameRun.Start(width: width, height: height);
-        Assert.True(run.Host.FramesUntil(() => MenuManager.Instance is { Initialized: true }, 300));
+        using MenuRun run = MenuRun.Start(width: width, height: height);
         LevelManager.Required.SetGameLevel(LevelManager.Required.MaxGameLevel);
-        Game.Instance!.ReloadScene();
-        run.Host.Seconds(1);
-        Assert.True(run.Host.FramesUntil(() => MenuManager.Instance is { Initialized: true }, 300));
+        run.Reload();
         UITujian catalogue = MenuManager.Required.m_UITujian;
         MenuManager.Required.OpenTujian();
         run.Host.Seconds(0.4f);

@@ -201,12 +201,7 @@ public sealed class GuideTests
     }
 
     [Theory]
-    [InlineData(1024, 768, "en")]
-    [InlineData(1024, 768, "ch")]
-    [InlineData(1280, 720, "en")]
-    [InlineData(1280, 720, "ch")]
-    [InlineData(2560, 1080, "en")]
-    [InlineData(2560, 1080, "ch")]
+    [MemberData(nameof(Screens.SizesAndLanguages), MemberType = typeof(Screens))]
     public void At_the_upper_right_her_speech_stays_readable_beside_a_turrets_tip_and_a_shop_cards_tip(int width, int height, string lang)
     {
         using GameRun run = GameRun.InBattle(3, 1, width, height);

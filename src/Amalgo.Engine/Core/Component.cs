@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
 
 namespace Amalgo.Engine;
 
@@ -8,6 +10,8 @@ namespace Amalgo.Engine;
 /// </summary>
 public abstract class Component
 {
+    static readonly ConcurrentDictionary<Type, bool> WatchingKinds = new();
+
     bool enabled = true;
     bool awoken;
     bool started;
@@ -132,6 +136,10 @@ public abstract class Component
     internal void InvokeFixedUpdate() => FixedUpdate();
 
     internal void InvokeTransformChanged() => TransformChanged();
+
+    /// <summary>Whether its kind answers <see cref="TransformChanged"/>: a node tells only those when it moves.</summary>
+    internal bool WatchesTransform => WatchingKinds.GetOrAdd(GetType(), static kind =>
+        kind.GetMethod(nameof(TransformChanged), BindingFlags.Instance | BindingFlags.NonPublic)!.DeclaringType != typeof(Component));
 
     internal void Activate()
     {

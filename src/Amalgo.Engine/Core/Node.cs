@@ -10,6 +10,10 @@ public sealed class Node
 
     readonly List<Node> children = [];
     readonly List<Component> components = [];
+
+    // The components told when the node moves (colliders, layout rects): telling every component of a moving subtree
+    // read each one from memory, and the first tick after a drawn frame, with every node clean, spent a fifth of its time so.
+    List<Component>? watchers;
     Vector3 localPosition;
     Quaternion localRotation = Quaternion.Identity;
     Vector3 localScale = Vector3.One;
@@ -90,6 +94,11 @@ public sealed class Node
         get => localPosition;
         set
         {
+            if (localPosition == value)
+            {
+                return;
+            }
+
             localPosition = value;
             MarkDirty();
         }
@@ -100,6 +109,11 @@ public sealed class Node
         get => localRotation;
         set
         {
+            if (localRotation == value)
+            {
+                return;
+            }
+
             localRotation = value;
             MarkDirty();
         }
@@ -110,6 +124,11 @@ public sealed class Node
         get => localScale;
         set
         {
+            if (localScale == value)
+            {
+                return;
+            }
+
             localScale = value;
             MarkDirty();
         }
@@ -220,9 +239,14 @@ public sealed class Node
             children[i].MarkDirty();
         }
 
-        for (int i = 0; i < components.Count; i++)
+        if (watchers is null)
         {
-            components[i].InvokeTransformChanged();
+            return;
+        }
+
+        for (int i = 0; i < watchers.Count; i++)
+        {
+            watchers[i].InvokeTransformChanged();
         }
     }
 
@@ -377,6 +401,10 @@ public sealed class Node
 
         component.Node = this;
         components.Add(component);
+        if (component.WatchesTransform)
+        {
+            (watchers ??= []).Add(component);
+        }
         if (activeInHierarchy)
         {
             component.Activate();

@@ -59,7 +59,7 @@ public abstract class Collider2D : Component
         set
         {
             field = value;
-            dirty = true;
+            Changed();
         }
     }
 
@@ -77,9 +77,18 @@ public abstract class Collider2D : Component
 
     protected Aabb WorldBounds { get; set; }
 
-    protected override void TransformChanged() => dirty = true;
+    protected override void TransformChanged() => Changed();
 
-    protected void ShapeChanged() => dirty = true;
+    protected void ShapeChanged() => Changed();
+
+    void Changed()
+    {
+        dirty = true;
+        if (!body && PhysicsId != 0)
+        {
+            Node.World?.Physics.RestingMoved();
+        }
+    }
 
     protected void Refresh()
     {

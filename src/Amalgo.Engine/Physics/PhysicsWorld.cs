@@ -23,25 +23,21 @@ public sealed class PhysicsWorld
     readonly List<(Collider2D A, Collider2D B)> entries = [];
     int step;
 
-    // The broad phase: a grid of square cells over the colliders that some body can meet, filed anew each step. What
-    // a pair test reads of a filed collider sits in one array beside the others; each layer's part of a cell, a bucket,
-    // is a run of places in one array of entries, so a body reads only the layers it meets.
-    const float CellSize = 2f;
-    const int MaxCellsPerSide = 64;
+    // The broad phase: two grids of square cells over the colliders that some body can meet. What a pair test reads of
+    // a filed collider sits in one array beside the others, the resting ones first; each layer's part of a cell, a
+    // bucket, is a run of places in one array of entries, so a body reads only the layers it meets. Resting colliders
+    // are filed again only when one of them came, went or moved: in a late battle none do, and filing all of them anew
+    // each step was a fifth of the physics.
     Filed[] filed = [];
     int filedCount;
-    uint filedLayers;
-    readonly int[] layerSlots = new int[32];
-    int[] bucketStarts = [];
-    int[] bucketEntries = [];
-    int gridCells;
-    int gridColumns;
-    int gridRows;
-    float gridCell = CellSize;
-    Vector2 gridMin;
+    int restingCount;
+    bool restingStale = true;
+    uint restingFor;
+    readonly Grid resting = new();
+    readonly Grid moving = new();
 
-    // The last body query that met a filed collider, so that one filed in several cells is tested once; filing starts
-    // every collider at none, so the count starts again each step.
+    // The last body query that met a filed collider, so that one filed in several cells is tested once. It only grows;
+    // before it would wrap, every mark is cleared.
     int queryStamp;
 
     public PhysicsWorld()
@@ -98,7 +94,14 @@ public sealed class PhysicsWorld
         {
             bodies.Add(c);
         }
+        else
+        {
+            restingStale = true;
+        }
     }
+
+    /// <summary>A resting collider moved or changed its shape: the resting grid is filed again at the next step.</summary>
+    internal void RestingMoved() => restingStale = true;
 
     /// <summary>A collider that goes away reports its exits at once, so nothing keeps a dead enemy.</summary>
     internal void Remove(Collider2D c)
@@ -120,7 +123,12 @@ public sealed class PhysicsWorld
             }
         }
 
-        bodies.Remove(c);
+        if (!c.IsBody || !bodies.Remove(c))
+        {
+            restingStale = true;
+        }
+
+        c.FiledAt = -1;
         int n = c.ContactCount;
         if (n == 0)
         {
@@ -163,6 +171,7 @@ public sealed class PhysicsWorld
         if (c.PhysicsId != 0 && byLayer[oldLayer & 31].Remove(c))
         {
             byLayer[c.Layer & 31].Add(c);
+            restingStale |= !c.IsBody;
         }
     }
 
@@ -238,20 +247,15 @@ public sealed class PhysicsWorld
     {
         int now = ++step;
         PairsTested = 0;
-        queryStamp = 0;
         if (bodies.Count > 0)
         {
-            FileInGrid();
+            FileInGrids();
         }
 
         for (int i = 0; i < bodies.Count; i++)
         {
             Collider2D body = bodies[i];
-            int bodyLayer = body.Layer & 31;
-            int bodyId = body.PhysicsId;
-            Aabb bounds = body.Bounds;
-            CellRange(bounds, out int x0, out int y0, out int x1, out int y1);
-            int query = ++queryStamp;
+            int query = NextQuery();
 
             // What it touches already is marked on the filed colliders once, so that an overlap finds its pair without
             // walking the chain each time.
@@ -266,49 +270,9 @@ public sealed class PhysicsWorld
                 }
             }
 
-            // Only the layers it meets, in the cells that its bounds cover: testing every collider of every layer it
-            // meets grew with enemies times bullets and turrets, and a late battle spent most of its tick here.
-            for (uint layers = meets[bodyLayer] & filedLayers; layers != 0; layers &= layers - 1)
-            {
-                int layer = System.Numerics.BitOperations.TrailingZeroCount(layers);
-                int first = layerSlots[layer] * gridCells;
-                bool older = LayersMeet(layer, bodyLayer);
-                for (int y = y0; y <= y1; y++)
-                {
-                    for (int x = x0; x <= x1; x++)
-                    {
-                        int bucket = first + (y * gridColumns) + x;
-                        for (int e = bucketStarts[bucket]; e < bucketStarts[bucket + 1]; e++)
-                        {
-                            ref Filed other = ref filed[bucketEntries[e]];
-                            if (other.Query == query)
-                            {
-                                continue;
-                            }
-
-                            other.Query = query;
-                            if (other.Collider == body || (other.IsBody && other.PhysicsId < bodyId && older))
-                            {
-                                // Two bodies are tested once, from the older one.
-                                continue;
-                            }
-
-                            PairsTested++;
-                            if (bounds.Overlaps(other.Bounds) && Shapes.Meet(body, other.Collider))
-                            {
-                                if (other.Known == query)
-                                {
-                                    other.Contact!.Seen = now;
-                                }
-                                else
-                                {
-                                    Enters(body, other.Collider);
-                                }
-                            }
-                        }
-                    }
-                }
-            }
+            Aabb bounds = body.Bounds;
+            Meet(body, bounds, query, now, resting);
+            Meet(body, bounds, query, now, moving);
         }
 
         // Exits: the pairs told as touching that no body found again. They all go before anything is told.
@@ -398,11 +362,81 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>
-    /// Files every collider of the layers that bodies meet in the cells its bounds cover, layer by layer: the cells grow
-    /// with the area, up to a bound on their number, and the arrays are kept from step to step, so filing allocates
-    /// nothing once grown.
+    /// Tests a body against what one grid holds of the layers it meets, in the cells its bounds cover: testing every
+    /// collider of every layer it meets grew with enemies times bullets and turrets, and a late battle spent most of its
+    /// tick there.
     /// </summary>
-    void FileInGrid()
+    void Meet(Collider2D body, Aabb bounds, int query, int now, Grid grid)
+    {
+        int bodyLayer = body.Layer & 31;
+        int bodyId = body.PhysicsId;
+        grid.CellRange(bounds, out int x0, out int y0, out int x1, out int y1);
+        int[] starts = grid.BucketStarts;
+        int[] entries = grid.BucketEntries;
+        for (uint layers = meets[bodyLayer] & grid.Layers; layers != 0; layers &= layers - 1)
+        {
+            int layer = System.Numerics.BitOperations.TrailingZeroCount(layers);
+            int first = grid.LayerSlots[layer] * grid.Cells;
+            bool older = LayersMeet(layer, bodyLayer);
+            for (int y = y0; y <= y1; y++)
+            {
+                for (int x = x0; x <= x1; x++)
+                {
+                    int bucket = first + (y * grid.Columns) + x;
+                    for (int e = starts[bucket]; e < starts[bucket + 1]; e++)
+                    {
+                        ref Filed other = ref filed[entries[e]];
+                        if (other.Query == query)
+                        {
+                            continue;
+                        }
+
+                        other.Query = query;
+                        if (other.Collider == body || (other.IsBody && other.PhysicsId < bodyId && older))
+                        {
+                            // Two bodies are tested once, from the older one.
+                            continue;
+                        }
+
+                        PairsTested++;
+                        if (bounds.Overlaps(other.Bounds) && Shapes.Meet(body, other.Collider))
+                        {
+                            if (other.Known == query)
+                            {
+                                other.Contact!.Seen = now;
+                            }
+                            else
+                            {
+                                Enters(body, other.Collider);
+                            }
+                        }
+                    }
+                }
+            }
+        }
+    }
+
+    int NextQuery()
+    {
+        if (queryStamp == int.MaxValue)
+        {
+            for (int i = 0; i < filedCount; i++)
+            {
+                filed[i].Query = 0;
+                filed[i].Known = 0;
+            }
+
+            queryStamp = 0;
+        }
+
+        return ++queryStamp;
+    }
+
+    /// <summary>
+    /// Files the colliders of the layers that bodies meet: the resting ones when one of them changed (or the layers
+    /// did), the bodies every step. The arrays are kept from step to step, so filing allocates nothing once grown.
+    /// </summary>
+    void FileInGrids()
     {
         uint wanted = 0;
         for (int i = 0; i < bodies.Count; i++)
@@ -410,123 +444,58 @@ public sealed class PhysicsWorld
             wanted |= meets[bodies[i].Layer & 31];
         }
 
-        filedCount = 0;
-        filedLayers = 0;
-        int slots = 0;
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        for (int layer = 0; layer < 32; layer++)
+        if (restingStale || wanted != restingFor)
         {
-            List<Collider2D> list = byLayer[layer];
-            if ((wanted & (1u << layer)) == 0 || list.Count == 0)
+            restingStale = false;
+            restingFor = wanted;
+            filedCount = 0;
+            for (int layer = 0; layer < 32; layer++)
             {
-                continue;
-            }
-
-            filedLayers |= 1u << layer;
-            layerSlots[layer] = slots++;
-            if (filed.Length < filedCount + list.Count)
-            {
-                Array.Resize(ref filed, Math.Max(filedCount + list.Count, filed.Length * 2));
-            }
-
-            for (int j = 0; j < list.Count; j++)
-            {
-                Collider2D c = list[j];
-                Aabb b = c.Bounds;
-                c.FiledAt = filedCount;
-                filed[filedCount++] = new Filed { Collider = c, Bounds = b, PhysicsId = c.PhysicsId, IsBody = c.IsBody, LayerSlot = slots - 1 };
-                if (float.IsFinite(b.Min.X) && float.IsFinite(b.Min.Y) && float.IsFinite(b.Max.X) && float.IsFinite(b.Max.Y))
+                if ((wanted & (1u << layer)) == 0)
                 {
-                    min = Vector2.Min(min, b.Min);
-                    max = Vector2.Max(max, b.Max);
+                    continue;
                 }
-            }
-        }
 
-        if (min.X > max.X)
-        {
-            min = max = Vector2.Zero;
-        }
-
-        gridMin = min;
-        Vector2 size = max - min;
-        gridCell = MathF.Max(CellSize, MathF.Max(size.X, size.Y) / MaxCellsPerSide);
-        gridColumns = Math.Min((int)(size.X / gridCell) + 1, MaxCellsPerSide + 1);
-        gridRows = Math.Min((int)(size.Y / gridCell) + 1, MaxCellsPerSide + 1);
-        gridCells = gridColumns * gridRows;
-        int all = slots * gridCells;
-        if (bucketStarts.Length < all + 1)
-        {
-            bucketStarts = new int[Math.Max(all + 1, bucketStarts.Length * 2)];
-        }
-
-        // A count of each bucket's entries, their starts, then the entries themselves.
-        Array.Clear(bucketStarts, 0, all + 1);
-        int entries = 0;
-        for (int i = 0; i < filedCount; i++)
-        {
-            ref Filed f = ref filed[i];
-            CellRange(f.Bounds, out f.X0, out f.Y0, out f.X1, out f.Y1);
-            int first = f.LayerSlot * gridCells;
-            for (int y = f.Y0; y <= f.Y1; y++)
-            {
-                for (int x = f.X0; x <= f.X1; x++)
+                List<Collider2D> list = byLayer[layer];
+                for (int j = 0; j < list.Count; j++)
                 {
-                    bucketStarts[first + (y * gridColumns) + x + 1]++;
+                    if (!list[j].IsBody)
+                    {
+                        AddFiled(list[j]);
+                    }
                 }
             }
 
-            entries += (f.X1 - f.X0 + 1) * (f.Y1 - f.Y0 + 1);
+            restingCount = filedCount;
+            resting.File(filed, 0, restingCount);
         }
 
-        for (int i = 0; i < all; i++)
+        filedCount = restingCount;
+        for (int i = 0; i < bodies.Count; i++)
         {
-            bucketStarts[i + 1] += bucketStarts[i];
-        }
-
-        if (bucketEntries.Length < entries)
-        {
-            bucketEntries = new int[Math.Max(entries, bucketEntries.Length * 2)];
-        }
-
-        // Each entry goes at its bucket's next free place; the starts move on meanwhile and are put back after.
-        for (int i = 0; i < filedCount; i++)
-        {
-            ref Filed f = ref filed[i];
-            int first = f.LayerSlot * gridCells;
-            for (int y = f.Y0; y <= f.Y1; y++)
+            Collider2D body = bodies[i];
+            if ((wanted & (1u << (body.Layer & 31))) != 0)
             {
-                for (int x = f.X0; x <= f.X1; x++)
-                {
-                    bucketEntries[bucketStarts[first + (y * gridColumns) + x]++] = i;
-                }
+                AddFiled(body);
+            }
+            else
+            {
+                body.FiledAt = -1;
             }
         }
 
-        for (int i = all; i > 0; i--)
-        {
-            bucketStarts[i] = bucketStarts[i - 1];
-        }
-
-        bucketStarts[0] = 0;
+        moving.File(filed, restingCount, filedCount);
     }
 
-    /// <summary>The cells that bounds cover, clamped to the grid: what lies outside it meets only the edge cells.</summary>
-    void CellRange(Aabb b, out int x0, out int y0, out int x1, out int y1)
+    void AddFiled(Collider2D c)
     {
-        x0 = Cell(b.Min.X - gridMin.X, gridColumns);
-        y0 = Cell(b.Min.Y - gridMin.Y, gridRows);
-        x1 = Cell(b.Max.X - gridMin.X, gridColumns);
-        y1 = Cell(b.Max.Y - gridMin.Y, gridRows);
-    }
+        if (filed.Length == filedCount)
+        {
+            Array.Resize(ref filed, Math.Max(16, filed.Length * 2));
+        }
 
-    int Cell(float offset, int count)
-    {
-        float at = offset / gridCell;
-
-        // NaN fails both tests and lands in the first cell, where its bounds overlap nothing anyway.
-        return at >= count - 1 ? count - 1 : at > 0 ? (int)at : 0;
+        c.FiledAt = filedCount;
+        filed[filedCount++] = new Filed { Collider = c, Bounds = c.Bounds, PhysicsId = c.PhysicsId, IsBody = c.IsBody, Layer = c.Layer & 31 };
     }
 
     static long Key(Collider2D a, Collider2D b)
@@ -568,13 +537,13 @@ public sealed class PhysicsWorld
         }
     }
 
-    /// <summary>A collider as filed for one step: what a pair test reads of it, and the cells it covers.</summary>
+    /// <summary>A collider as filed: what a pair test reads of it, and the cells it covers.</summary>
     struct Filed
     {
         public Collider2D Collider;
         public Aabb Bounds;
         public int PhysicsId;
-        public int LayerSlot;
+        public int Layer;
         public bool IsBody;
         public int Query;
 
@@ -585,5 +554,141 @@ public sealed class PhysicsWorld
         public int Y0;
         public int X1;
         public int Y1;
+    }
+
+    /// <summary>
+    /// A grid over a run of filed colliders, layer by layer: the cells grow with the area, up to a bound on their
+    /// number; what lies outside meets only the edge cells.
+    /// </summary>
+    sealed class Grid
+    {
+        const float CellSize = 2f;
+        const int MaxCellsPerSide = 64;
+
+        public readonly int[] LayerSlots = new int[32];
+        float cell = CellSize;
+        Vector2 min;
+
+        public uint Layers { get; private set; }
+
+        public int[] BucketStarts { get; private set; } = [0];
+
+        public int[] BucketEntries { get; private set; } = [];
+
+        public int Cells { get; private set; } = 1;
+
+        public int Columns { get; private set; } = 1;
+
+        int Rows { get; set; } = 1;
+
+        public void File(Filed[] filed, int from, int to)
+        {
+            Layers = 0;
+            int slots = 0;
+            var low = new Vector2(float.MaxValue);
+            var high = new Vector2(float.MinValue);
+            for (int i = from; i < to; i++)
+            {
+                ref Filed f = ref filed[i];
+                if ((Layers & (1u << f.Layer)) == 0)
+                {
+                    Layers |= 1u << f.Layer;
+                    LayerSlots[f.Layer] = slots++;
+                }
+
+                Aabb b = f.Bounds;
+                if (float.IsFinite(b.Min.X) && float.IsFinite(b.Min.Y) && float.IsFinite(b.Max.X) && float.IsFinite(b.Max.Y))
+                {
+                    low = Vector2.Min(low, b.Min);
+                    high = Vector2.Max(high, b.Max);
+                }
+            }
+
+            if (low.X > high.X)
+            {
+                low = high = Vector2.Zero;
+            }
+
+            min = low;
+            Vector2 size = high - low;
+            cell = MathF.Max(CellSize, MathF.Max(size.X, size.Y) / MaxCellsPerSide);
+            Columns = Math.Min((int)(size.X / cell) + 1, MaxCellsPerSide + 1);
+            Rows = Math.Min((int)(size.Y / cell) + 1, MaxCellsPerSide + 1);
+            Cells = Columns * Rows;
+            int all = slots * Cells;
+            int[] starts = BucketStarts;
+            if (starts.Length < all + 1)
+            {
+                starts = BucketStarts = new int[Math.Max(all + 1, starts.Length * 2)];
+            }
+
+            // A count of each bucket's entries, their starts, then the entries themselves.
+            Array.Clear(starts, 0, all + 1);
+            int entries = 0;
+            for (int i = from; i < to; i++)
+            {
+                ref Filed f = ref filed[i];
+                CellRange(f.Bounds, out f.X0, out f.Y0, out f.X1, out f.Y1);
+                int first = LayerSlots[f.Layer] * Cells;
+                for (int y = f.Y0; y <= f.Y1; y++)
+                {
+                    for (int x = f.X0; x <= f.X1; x++)
+                    {
+                        starts[first + (y * Columns) + x + 1]++;
+                    }
+                }
+
+                entries += (f.X1 - f.X0 + 1) * (f.Y1 - f.Y0 + 1);
+            }
+
+            for (int i = 0; i < all; i++)
+            {
+                starts[i + 1] += starts[i];
+            }
+
+            if (BucketEntries.Length < entries)
+            {
+                BucketEntries = new int[Math.Max(entries, BucketEntries.Length * 2)];
+            }
+
+            // Each entry goes at its bucket's next free place; the starts move on meanwhile and are put back after.
+            int[] placed = BucketEntries;
+            for (int i = from; i < to; i++)
+            {
+                ref Filed f = ref filed[i];
+                int first = LayerSlots[f.Layer] * Cells;
+                for (int y = f.Y0; y <= f.Y1; y++)
+                {
+                    for (int x = f.X0; x <= f.X1; x++)
+                    {
+                        placed[starts[first + (y * Columns) + x]++] = i;
+                    }
+                }
+            }
+
+            for (int i = all; i > 0; i--)
+            {
+                starts[i] = starts[i - 1];
+            }
+
+            starts[0] = 0;
+        }
+
+        /// <summary>The cells that bounds cover, clamped to the grid.</summary>
+        public void CellRange(Aabb b, out int x0, out int y0, out int x1, out int y1)
+        {
+            x0 = Cell(b.Min.X - min.X, Columns);
+            y0 = Cell(b.Min.Y - min.Y, Rows);
+            x1 = Cell(b.Max.X - min.X, Columns);
+            y1 = Cell(b.Max.Y - min.Y, Rows);
+        }
+
+        int Cell(float offset, int count)
+        {
+            float at = offset / cell;
+
+            // NaN fails both tests and lands in the first cell, where its bounds overlap nothing anyway.
+            return at >= count - 1 ? count - 1 : at > 0 ? (int)at : 0;
+        }
     }
 }

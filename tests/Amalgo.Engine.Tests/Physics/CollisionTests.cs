@@ -266,6 +266,61 @@ public class CollisionTests
         Assert.InRange(host.World.Physics.PairsTested, 1, 10);
     }
 
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("parent moved")]
+    [InlineData("grown")]
+    [InlineData("offset")]
+    [InlineData("relayered")]
+    [InlineData("came back")]
+    public void A_resting_collider_that_changes_after_it_was_filed_is_met_where_it_is_now(string how)
+    {
+        using var host = new HeadlessHost();
+        var diary = new List<string>();
+        Node holder = host.World.Create("holder");
+        CircleCollider2D range = Put<CircleCollider2D>(host.World, "range", new Vector2(10, 0), how == "relayered" ? Tiles : Ranges);
+        range.Node.SetParent(holder);
+        range.Radius = 1;
+        host.World.Physics.SetLayersMeet(Enemies, Tiles, false);
+        Put<CircleCollider2D>(host.World, "enemy", Vector2.Zero, Enemies, body: true, diary);
+        if (how == "came back")
+        {
+            range.Node.SetActive(false);
+            range.Node.Position = Vector3.Zero;
+        }
+
+        host.Frames(3);
+        Assert.Empty(diary);
+
+        switch (how)
+        {
+            case "moved":
+                range.Node.Position = new Vector3(1.2f, 0, 0);
+                break;
+            case "parent moved":
+                holder.Position = new Vector3(-8.8f, 0, 0);
+                break;
+            case "grown":
+                range.Radius = 10;
+                break;
+            case "offset":
+                range.Offset = new Vector2(-9, 0);
+                break;
+            case "relayered":
+                range.Node.Position = Vector3.Zero;
+                host.Frames(2);
+                Assert.Empty(diary);
+                range.Node.Layer = Ranges;
+                break;
+            case "came back":
+                range.Node.SetActive(true);
+                break;
+        }
+
+        host.Frames(2);
+        Assert.Equal(["enemy+range"], diary);
+    }
+
     [Fact]
     public void Over_a_wide_field_bodies_meet_exactly_what_overlaps_them_however_large_or_far_out()
     {

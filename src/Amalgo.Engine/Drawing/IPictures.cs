@@ -18,7 +18,11 @@ public interface IPictures
     /// <summary>Whether a picture of that name exists.</summary>
     bool Has(string name);
 
-    /// <summary>The region of a picture rasterised so that its larger side has about <paramref name="pixels"/> pixels.</summary>
+    /// <summary>
+    /// The region of a picture rasterised so that its larger side has about <paramref name="pixels"/> pixels; empty while
+    /// it is not ready. A region once given stays where it is for as long as this instance lives, so that a caller may
+    /// keep it for the same name and size.
+    /// </summary>
     AtlasRegion Picture(string name, int pixels);
 
     GlyphRegion Glyph(FontWeight weight, int codepoint, int pixelSize);

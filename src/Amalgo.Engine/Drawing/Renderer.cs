@@ -36,9 +36,15 @@ public sealed class FrameBuilder
     const int IdBits = 31;
     const int OrderBias = 1 << (OrderBits - 1);
 
+    const int DigitBits = 11;
+    const int DigitMask = (1 << DigitBits) - 1;
+
     SortKey[] keys = [];
     long[] packed = [];
     int[] places = [];
+    long[] packedSpare = [];
+    int[] placesSpare = [];
+    readonly int[] digits = new int[1 << DigitBits];
 
     public void Build(World world, DrawList list, int width, int height)
     {
@@ -84,6 +90,8 @@ public sealed class FrameBuilder
             int size = Math.Max(n, packed.Length * 2);
             packed = new long[size];
             places = new int[size];
+            packedSpare = new long[size];
+            placesSpare = new int[size];
         }
 
         bool fits = true;
@@ -100,28 +108,7 @@ public sealed class FrameBuilder
 
         if (fits)
         {
-            Span<long> k = packed.AsSpan(0, n);
-            Span<int> p = places.AsSpan(0, n);
-            k.Sort(p);
-
-            // Equal numbers are renderers of one node: in the order they joined, which the sort leaves to chance.
-            for (int start = 0; start < n;)
-            {
-                int end = start + 1;
-                while (end < n && k[end] == k[start])
-                {
-                    end++;
-                }
-
-                if (end - start > 1)
-                {
-                    p[start..end].Sort();
-                }
-
-                start = end;
-            }
-
-            return p;
+            return RadixSort(n);
         }
 
         if (keys.Length < n)
@@ -142,6 +129,65 @@ public sealed class FrameBuilder
         }
 
         return places.AsSpan(0, n);
+    }
+
+    /// <summary>
+    /// Sorts the packed numbers with their places a digit at a time from the lowest, passing over digits that all share:
+    /// a frame's numbers differ mostly in their node, and a comparison sort of thousands of them was a sixth of building
+    /// the list. Each pass keeps the order of equals, so renderers of one node stay in the order they joined.
+    /// </summary>
+    ReadOnlySpan<int> RadixSort(int n)
+    {
+        Span<long> from = packed.AsSpan(0, n);
+        Span<int> fromPlaces = places.AsSpan(0, n);
+        Span<long> to = packedSpare.AsSpan(0, n);
+        Span<int> toPlaces = placesSpare.AsSpan(0, n);
+        long any = 0;
+        long all = -1;
+        for (int i = 0; i < n; i++)
+        {
+            any |= from[i];
+            all &= from[i];
+        }
+
+        long varying = any ^ all;
+        for (int shift = 0; shift < 64; shift += DigitBits)
+        {
+            if (((varying >> shift) & DigitMask) == 0)
+            {
+                continue;
+            }
+
+            Array.Clear(digits);
+            for (int i = 0; i < n; i++)
+            {
+                digits[(int)((from[i] >> shift) & DigitMask)]++;
+            }
+
+            int sum = 0;
+            for (int d = 0; d < digits.Length; d++)
+            {
+                int count = digits[d];
+                digits[d] = sum;
+                sum += count;
+            }
+
+            for (int i = 0; i < n; i++)
+            {
+                int at = digits[(int)((from[i] >> shift) & DigitMask)]++;
+                to[at] = from[i];
+                toPlaces[at] = fromPlaces[i];
+            }
+
+            Span<long> k = from;
+            from = to;
+            to = k;
+            Span<int> p = fromPlaces;
+            fromPlaces = toPlaces;
+            toPlaces = p;
+        }
+
+        return fromPlaces;
     }
 
     /// <summary>Layer, then order, then the node's creation; renderers of one node in the order they joined.</summary>

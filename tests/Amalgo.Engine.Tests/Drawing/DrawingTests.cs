@@ -7,6 +7,9 @@ public class DrawingTests
     {
         public List<(string Name, int Pixels)> Asked { get; } = [];
 
+        /// <summary>Pictures not rasterised yet: asked for, but empty.</summary>
+        public HashSet<string> NotReady { get; } = [];
+
         public AtlasRegion White => new(1, new Vector2(0.5f), new Vector2(0.5f), 1, 1);
 
         public bool Has(string name) => true;
@@ -14,7 +17,7 @@ public class DrawingTests
         public AtlasRegion Picture(string name, int pixels)
         {
             Asked.Add((name, pixels));
-            return new AtlasRegion(2, Vector2.Zero, Vector2.One, pixels, pixels);
+            return NotReady.Contains(name) ? default : new AtlasRegion(2, Vector2.Zero, Vector2.One, pixels, pixels);
         }
 
         public GlyphRegion Glyph(FontWeight weight, int codepoint, int pixelSize) => default;
@@ -93,10 +96,52 @@ public class DrawingTests
         Assert.Equal([8f, 2f, 4f, 5f, 3f, 1f], xs);
     }
 
+    [Fact]
+    public void A_crowd_draws_in_the_order_of_a_stable_sort_by_layer_order_and_node_with_a_node_s_renderers_as_they_joined()
+    {
+        using var host = new HeadlessHost();
+        Camera camera = host.World.Create("camera").Add<Camera>();
+        camera.Size = 2000;
+        var chance = new Chance(11);
+        var expected = new List<(int Layer, int Order, int Id, int Joined, int Mark)>();
+        int[] layers = [SortingLayers.Board, SortingLayers.Units, SortingLayers.Effects, SortingLayers.Overlay];
+        for (int i = 0; i < 600; i++)
+        {
+            Node node = host.World.Create("n" + i);
+            int layer = layers[chance.Range(0, layers.Length)];
+            int order = chance.Range(0, 3) == 0 ? chance.Range(-30000, 30000) : chance.Range(0, 4);
+            int renderers = chance.Range(0, 4) == 0 ? 3 : 1;
+            for (int r = 0; r < renderers; r++)
+            {
+                int mark = expected.Count;
+                SpriteRenderer sprite = node.Add(new SpriteRenderer { SortingLayer = layer, SortingOrder = order, Size = new Vector2(0.5f), Offset = new Vector2(mark, 0) });
+                expected.Add((layer, order, node.Id, r, mark));
+            }
+        }
+
+        DrawList list = host.Draw();
+
+        expected.Sort((a, b) => (a.Layer, a.Order, a.Id, a.Joined).CompareTo((b.Layer, b.Order, b.Id, b.Joined)));
+        var drawn = new List<int>();
+        for (int i = 0; i < list.VertexCount; i += 4)
+        {
+            Vector3 world = camera.ScreenToWorld(new Vector2((list.Vertices[i].Position.X + list.Vertices[i + 2].Position.X) / 2, 0));
+            drawn.Add((int)MathF.Round(world.X));
+        }
+
+        var marks = new List<int>();
+        foreach (var e in expected)
+        {
+            marks.Add(e.Mark);
+        }
+
+        Assert.Equal(marks, drawn);
+    }
+
     const float Unit = 108;
 
     [Fact]
-    public void A_picture_is_asked_for_at_about_the_size_it_is_shown()
+    public void A_picture_is_asked_for_at_about_the_size_it_is_shown_and_again_only_when_that_or_the_picture_changes()
     {
         IPictures before = App.Pictures;
         var pictures = new Pictures();
@@ -110,17 +155,71 @@ public class DrawingTests
             turret.Size = new Vector2(1, 0.5f);
 
             host.Draw();
+            host.Draw();
             turret.Node.LocalScale = new Vector3(2, 2, 1);
             host.Draw();
             camera.Size = 10;
             host.Draw();
+            host.Draw();
 
             Assert.Equal([("turrets/base", 108), ("turrets/base", 216), ("turrets/base", 108)], pictures.Asked);
             Assert.Equal(2, host.DrawList.Batches[0].Page);
+
+            // One not ready yet draws nothing and is asked for at every frame until it is.
+            pictures.Asked.Clear();
+            pictures.NotReady.Add("turrets/wood");
+            turret.Picture = "turrets/wood";
+            host.Draw();
+            Assert.Equal(0, host.DrawList.VertexCount);
+            host.Draw();
+            pictures.NotReady.Clear();
+            host.Draw();
+            host.Draw();
+            Assert.Equal([("turrets/wood", 108), ("turrets/wood", 108), ("turrets/wood", 108)], pictures.Asked);
+            Assert.Equal(4, host.DrawList.VertexCount);
+
+            // A size not ready leaves nothing kept: back at the size drawn before, it is asked for again.
+            pictures.NotReady.Add("turrets/wood");
+            turret.Node.LocalScale = new Vector3(4, 4, 1);
+            host.Draw();
+            turret.Node.LocalScale = new Vector3(2, 2, 1);
+            host.Draw();
+            Assert.Equal(0, host.DrawList.VertexCount);
         }
         finally
         {
             App.Pictures = before;
+        }
+    }
+
+    [Fact]
+    public void A_turned_scaled_and_offset_sprite_under_a_moved_parent_has_its_corners_where_its_node_puts_them()
+    {
+        using var host = new HeadlessHost();
+        Camera camera = host.World.Create("camera").Add<Camera>();
+        camera.Node.Position = new Vector3(1, -2, 0);
+        Node parent = host.World.Create("parent");
+        parent.Position = new Vector3(3, 1, 0);
+        parent.LocalAngle = 30;
+        Node child = parent.AddChild("child");
+        child.LocalPosition = new Vector3(0.5f, 0.25f, 0);
+        child.LocalScale = new Vector3(1.5f, 0.5f, 1);
+        child.LocalAngle = 15;
+        SpriteRenderer sprite = child.Add<SpriteRenderer>();
+        sprite.Size = new Vector2(2, 1);
+        sprite.Offset = new Vector2(0.3f, -0.2f);
+
+        host.Draw();
+
+        ReadOnlySpan<Vertex> drawn = host.DrawList.Vertices;
+        Assert.Equal(4, drawn.Length);
+        Vector2[] corners = [new(-1, -0.5f), new(1, -0.5f), new(1, 0.5f), new(-1, 0.5f)];
+        for (int i = 0; i < 4; i++)
+        {
+            Vector3 world = child.TransformPoint(new Vector3(corners[i] + sprite.Offset, 0));
+            Vector2 screen = camera.WorldToScreen(world);
+            Assert.Equal(screen.X, drawn[i].Position.X, 0.01f);
+            Assert.Equal(host.DrawList.Height - screen.Y, drawn[i].Position.Y, 0.01f);
         }
     }
 }

@@ -132,6 +132,8 @@ static partial class ShotsVerb
     static IEnumerable<Shot> LessonShots()
     {
         yield return new Shot("battle-settings", () => Board.GameManager.Instance?.PauseGame(), () => true);
+        yield return new Shot("battle-settings-message", () => Amalgo.UI.TipsManager.Instance?.ShowMessage(GameMultiLang.Text("GAMESAVEUNREADABLE")),
+            () => true);
         yield return new Shot("lesson-intro", () =>
         {
             Board.GameManager.Instance?.PauseGame();

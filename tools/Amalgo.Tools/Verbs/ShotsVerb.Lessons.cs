@@ -74,30 +74,8 @@ static partial class ShotsVerb
             Menu.OpenTujian();
             OpenCatalogueEntry(2);
         }, () => Amalgo.UI.TipsManager.Instance?.m_EnemyTips.IsOpen ?? true);
-        // A composite in the middle column, whose tall tip has the least room beside its card; a fresh profile has it
-        // locked, so the card is granted for the picture alone.
-        Amalgo.UI.ItemSlot? middle = null;
-        yield return new Shot("menu-catalogue-composite", () =>
-        {
-            CloseMenuPanels();
-            Menu.OpenTujian();
-            Menu.m_UITujian.Tabs[1].IsOn = true;
-            middle = Menu.m_UITujian.Slots.Find(s => s.contenAtt?.Name == "SNIPER");
-            if (middle is { contenAtt: { } sniper })
-            {
-                middle.Granted = true;
-                middle.SetContent(sniper, Menu.m_UITujian.m_ToggleGroup);
-                middle.m_Toggle.IsOn = true;
-            }
-        }, () => Amalgo.UI.TipsManager.Instance?.m_TurretTips.IsOpen ?? true);
         yield return Panel("menu-catalogue-combinations", () =>
         {
-            if (middle is { contenAtt: { } sniper })
-            {
-                middle.Granted = false;
-                middle.SetContent(sniper, Menu.m_UITujian.m_ToggleGroup);
-            }
-
             Menu.OpenTujian();
             Menu.m_UITujian.ShowPage(5);
         });
@@ -131,9 +109,12 @@ static partial class ShotsVerb
 
     static IEnumerable<Shot> LessonShots()
     {
-        yield return new Shot("battle-settings", () => Board.GameManager.Instance?.PauseGame(), () => true);
-        yield return new Shot("battle-settings-message", () => Amalgo.UI.TipsManager.Instance?.ShowMessage(GameMultiLang.Text("GAMESAVEUNREADABLE")),
-            () => true);
+        // With the longest message, which the settings' save buttons may bring while they are open.
+        yield return new Shot("battle-settings", () =>
+        {
+            Board.GameManager.Instance?.PauseGame();
+            Amalgo.UI.TipsManager.Instance?.ShowMessage(GameMultiLang.Text("GAMESAVEUNREADABLE"));
+        }, () => true);
         yield return new Shot("lesson-intro", () =>
         {
             Board.GameManager.Instance?.PauseGame();

@@ -34,6 +34,7 @@ public sealed class GuideBookUI : IUserInterface
     {
         Image dim = UiRect.Create(root, "Backdrop").Stretch().Node.Add<Image>();
         dim.Color = new Color(0.02f, 0.03f, 0.07f, 0.72f);
+        dim.Node.Add<UI.ScreenCover>();
         Image panel = Theme.Panel(root, Width, Height);
         Label heading = Theme.Label(panel.Node, GameMultiLang.Text("GUIDEBOOK_TITLE"), TextKind.Heading);
         heading.Rect.SetSize(600, 52).Anchor(Align.TopLeft, Theme.Padding + 8, 22);

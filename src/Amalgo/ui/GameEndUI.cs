@@ -127,6 +127,7 @@ public sealed class GameEndUI : IUserInterface
     {
         Image dim = UiRect.Create(root, "Backdrop").Stretch().Node.Add<Image>();
         dim.Color = new Color(0.02f, 0.03f, 0.07f, 0.78f);
+        dim.Node.Add<ScreenCover>();
         Image panel = Theme.Panel(root, Width, Height);
         Node p = panel.Node;
 

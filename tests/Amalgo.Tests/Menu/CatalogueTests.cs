@@ -1,4 +1,5 @@
 using Amalgo.Data;
+using Amalgo.Tests.Interface;
 using Amalgo.Tests.Support;
 using Amalgo.UI;
 using Amalgo.UI.Menu;
@@ -66,17 +67,21 @@ public sealed class CatalogueTests
     }
 
     [Theory]
-    [MemberData(nameof(Screens.Sizes), MemberType = typeof(Screens))]
-    public void A_tip_opened_at_any_card_stays_on_the_screen_and_leaves_its_card_free(int width, int height)
+    [MemberData(nameof(Screens.SizesAndLanguages), MemberType = typeof(Screens))]
+    public void A_tip_opened_at_any_card_stays_on_the_screen_and_leaves_its_card_free(int width, int height, string lang)
     {
-        using MenuRun run = MenuRun.Start(width: width, height: height);
+        // The game's own faces, since how tall a tip is and whether its texts fit depend on them.
+        using var shots = new Shots();
+        using MenuRun run = MenuRun.Start(width: width, height: height, beforeBoot: shots.Install);
         LevelManager.Required.SetGameLevel(LevelManager.Required.MaxGameLevel);
         run.Reload();
+        Hand.Language(lang);
         UITujian catalogue = MenuManager.Required.m_UITujian;
         MenuManager.Required.OpenTujian();
         run.Host.Seconds(0.4f);
         TipsManager tips = TipsManager.Required;
         int looked = 0;
+        var covering = new List<string>();
         foreach ((int page, Func<TipsManager, TileTips> open, _) in Lists)
         {
             catalogue.Tabs[page].IsOn = true;
@@ -96,17 +101,27 @@ public sealed class CatalogueTests
                 Assert.True(tip.IsOpen, $"page {page}: {slot.contenAtt!.Name}");
                 RectF r = tip.Frame.Rect.WorldRect, card = slot.Node.Get<UiRect>()!.WorldRect;
                 Vector2 room = tip.Frame.Rect.Canvas!.Size;
-                string what = $"{width}x{height}, page {page}: the tip of {slot.contenAtt!.Name} at {r}";
+                string what = $"{width}x{height} {lang}, page {page}: the tip of {slot.contenAtt!.Name} at {r}";
                 Assert.True(r.X >= 0 && r.Y >= 0 && r.Right <= room.X + 0.5f && r.Top <= room.Y + 0.5f, $"{what} is not on the screen {room}");
-                // A 4:3 screen is too narrow for a turret's tall tip beside a card in the middle: there it may take a
-                // strip off the card's edge, never its middle. Wider screens leave the card wholly free.
-                RectF covered = r.Intersect(card);
-                Assert.True(width * 9 < height * 16 ? covered.Width * covered.Height <= card.Width * card.Height / 3 && !r.Contains(card.Center) : !r.Overlaps(card),
-                    $"{what} covers its card at {card}");
+                if (r.Overlaps(card))
+                {
+                    covering.Add($"{what} covers its card at {card}");
+                }
+
+                HudLayoutTests.Fits(tip.Frame.Node);
+
+                // A turret's tip is narrowed only where its own width would have covered its card, so it reverts for
+                // the next card, and wider screens keep it as it is.
+                if (tip is TurretTips && r.Width < TurretTips.PanelWidth)
+                {
+                    Assert.True(TipAnchor.Beside(card, new Vector2(TurretTips.PanelWidth, r.Height), room).Overlaps(card), $"{what} is narrowed");
+                }
+
                 looked++;
             }
         }
 
+        Assert.True(covering.Count == 0, string.Join("\n", covering));
         Assert.True(looked > 40, $"only {looked} cards were looked at");
     }
 }

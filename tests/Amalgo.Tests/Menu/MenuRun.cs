@@ -20,9 +20,9 @@ sealed class MenuRun : IDisposable
     /// Boots into the menu; a passed difficulty, when given, is stored in the profile before the menu is built again
     /// (the menu reads the profile each time it begins).
     /// </summary>
-    public static MenuRun Start(int? passed = null, MemoryPrefs? prefs = null, int width = 1920, int height = 1080)
+    public static MenuRun Start(int? passed = null, MemoryPrefs? prefs = null, int width = 1920, int height = 1080, Action? beforeBoot = null)
     {
-        var run = new MenuRun(GameRun.Start(prefs: prefs, width: width, height: height));
+        var run = new MenuRun(GameRun.Start(prefs: prefs, width: width, height: height, beforeBoot: beforeBoot));
 
         // The menu's own stories see the boards as unreachable unless they say otherwise; the in-process service
         // would answer at once.

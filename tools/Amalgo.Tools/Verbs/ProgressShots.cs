@@ -8,7 +8,7 @@ using Amalgo.UI.Menu;
 
 namespace Amalgo.Tools.Verbs;
 
-/// <summary>The end screen of each mode, won and lost, and the achievements in the menu.</summary>
+/// <summary>The end screen of each mode, won and lost, the achievements in the menu, and a composite in the catalogue.</summary>
 static partial class ShotsVerb
 {
     /// <summary>How a battle ended: its level, outcome, last wave, life left and choices skipped.</summary>
@@ -33,6 +33,38 @@ static partial class ShotsVerb
 
         yield return new Shot("achievements", OpenMenu, () => MenuReady() && ShowAchievements());
         yield return new Shot("achievement-unlocked", () => MenuManager.Instance?.m_UIAchievement.ClosePanel(), () => MenuReady() && PopAchievement());
+
+        // Last, so that the pictures before it stay as they were: a composite in the catalogue's middle column, whose
+        // tall tip has the least room beside its card, once the achievements' cards have gone.
+        ItemSlot? middle = null;
+        yield return new Shot("menu-catalogue-composite", () => { }, () => MenuReady() && OpenMiddleComposite(ref middle));
+    }
+
+    /// <summary>A fresh profile has the card locked, so it is granted for the picture alone.</summary>
+    static bool OpenMiddleComposite(ref ItemSlot? middle)
+    {
+        if (AchievementManager.Required.unlockTips!.Showing.Count > 0)
+        {
+            return false;
+        }
+
+        if (middle is null)
+        {
+            UITujian catalogue = MenuManager.Required.m_UITujian;
+            MenuManager.Required.OpenTujian();
+            catalogue.Tabs[1].IsOn = true;
+            middle = catalogue.Slots.Find(s => s.contenAtt?.Name == "SNIPER");
+            if (middle?.contenAtt is not { } sniper)
+            {
+                return false;
+            }
+
+            middle.Granted = true;
+            middle.SetContent(sniper, catalogue.m_ToggleGroup);
+            middle.m_Toggle.IsOn = true;
+        }
+
+        return TipsManager.Instance?.m_TurretTips.IsOpen == true;
     }
 
     static bool EndReady(Ending ending, ref bool ended)

@@ -109,7 +109,12 @@ static partial class ShotsVerb
 
     static IEnumerable<Shot> LessonShots()
     {
-        yield return new Shot("battle-settings", () => Board.GameManager.Instance?.PauseGame(), () => true);
+        // With the longest message, which the settings' save buttons may bring while they are open.
+        yield return new Shot("battle-settings", () =>
+        {
+            Board.GameManager.Instance?.PauseGame();
+            Amalgo.UI.TipsManager.Instance?.ShowMessage(GameMultiLang.Text("GAMESAVEUNREADABLE"));
+        }, () => true);
         yield return new Shot("lesson-intro", () =>
         {
             Board.GameManager.Instance?.PauseGame();

@@ -29,6 +29,7 @@ public static class MenuLook
     {
         Image dim = UiRect.Create(root, "Backdrop").Stretch().Node.Add<Image>();
         dim.Color = Dim;
+        dim.Node.Add<ScreenCover>();
         return dim;
     }
 

@@ -7,6 +7,11 @@ public sealed class MessageUI : IUserInterface
 {
     Routine? showing;
 
+    bool battle;
+
+    /// <summary>Where the line is pinned: the side of the screen and the margins from it.</summary>
+    (Align Side, float X, float Y) placed;
+
     public RichLabel messageTxt { get; private set; } = null!;
 
     UiRect line = null!;
@@ -36,6 +41,8 @@ public sealed class MessageUI : IUserInterface
 
     // In a battle the line sits under the top bar; on the menu that is where the logo and the panels' tabs are, and the
     // foot of the screen is free, a little left of the middle so that a long line keeps off the guide on 4:3 screens.
+    // A panel over the battle has its heading under the bar, so while one shows the line stands in the room below it,
+    // or above it where there is none below.
     const float TopMargin = 116;
 
     const float MenuBottomMargin = 20;
@@ -54,15 +61,8 @@ public sealed class MessageUI : IUserInterface
     {
         Show();
         messageTxt.Text = text;
-        if (Game.Instance?.CurrentState == "BattleState")
-        {
-            line.Anchor(Align.Top, 0, TopMargin);
-        }
-        else
-        {
-            line.Anchor(Align.Bottom, MenuShift, MenuBottomMargin);
-        }
-
+        battle = Game.Instance?.CurrentState == "BattleState";
+        Place();
         if (m_RootUI?.Children[0] is { } panel)
         {
             PanelMotion.Of(panel).Slide = new Vector2(0, -20);
@@ -71,5 +71,42 @@ public sealed class MessageUI : IUserInterface
 
         yield return Wait.Seconds(3);
         Hide();
+    }
+
+    /// <summary>A panel may open or close while the line shows.</summary>
+    protected override void LateUpdate()
+    {
+        if (IsVisible())
+        {
+            Place();
+        }
+    }
+
+    void Place()
+    {
+        (Align Side, float X, float Y) at = (Align.Bottom, MenuShift, MenuBottomMargin);
+        if (battle)
+        {
+            at = (Align.Top, 0, TopMargin);
+            float height = line.Rect.Height;
+            if (ScreenCover.Panels(out RectF panel) && line.Canvas is { } canvas)
+            {
+                float below = panel.Y, above = canvas.Size.Y - panel.Top;
+                if (below >= height)
+                {
+                    at = (Align.Bottom, 0, MathF.Round((below - height) / 2));
+                }
+                else if (above >= height)
+                {
+                    at = (Align.Top, 0, MathF.Round((above - height) / 2));
+                }
+            }
+        }
+
+        if (at != placed)
+        {
+            placed = at;
+            line.Anchor(at.Side, at.X, at.Y);
+        }
     }
 }

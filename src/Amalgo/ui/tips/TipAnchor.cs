@@ -3,7 +3,8 @@ namespace Amalgo.UI;
 /// <summary>
 /// Keeps a tip at the screen point it was shown at, its pivot there, or beside the card it belongs to; either way wholly
 /// on the screen and clear of the top bar whatever its size and the screen's shape, and clear of the blueprints' tab
-/// that hangs below the bar at the left: under it where there is room, else beside it.
+/// that hangs below the bar at the left: under it where there is room, else beside it. A tip with a narrower form takes it
+/// beside a card that leaves no room for its own width.
 /// </summary>
 public sealed class TipAnchor : Component
 {
@@ -16,6 +17,21 @@ public sealed class TipAnchor : Component
 
     /// <summary>The card that the tip tells of; while set, the tip stands beside it rather than at <see cref="Point"/>.</summary>
     public UiRect? Owner { get; set; }
+
+    /// <summary>
+    /// The width of a narrower form of the tip, 0 for a tip of one width. Beside a card where no place at the tip's own
+    /// width leaves the card free (a middle card of a 4:3 screen), <see cref="Narrow"/> is told to take it; anywhere
+    /// else, to take the tip's own width again.
+    /// </summary>
+    public float NarrowWidth { get; init; }
+
+    /// <summary>Lays the tip out at its narrow width (true) or at its own (false).</summary>
+    public Action<bool>? Narrow { get; init; }
+
+    bool narrowed;
+
+    /// <summary>The tip's own width, while it is narrowed.</summary>
+    float ownWidth;
 
     protected override void LateUpdate() => Apply();
 
@@ -30,9 +46,23 @@ public sealed class TipAnchor : Component
         Vector2 room = canvas.Size;
         Vector2 pivot = rect.Pivot;
         Vector2 at;
-        if (Owner is { } owner && Component.Alive(owner) && owner.Node.ActiveInHierarchy)
+        bool beside = Owner is { } owner && Component.Alive(owner) && owner.Node.ActiveInHierarchy;
+        RectF card = beside ? Owner!.ScreenRect.Scaled(1 / canvas.Scale) : default;
+        if (Narrow is { } narrow)
         {
-            RectF card = owner.ScreenRect.Scaled(1 / canvas.Scale);
+            // Judged at the tip's own width even while it is narrowed, else the narrow form, which fits, would undo itself.
+            float own = narrowed ? ownWidth : size.X;
+            bool cramped = beside && NarrowWidth < own && Beside(card, new Vector2(own, size.Y), room).Overlaps(card);
+            if (cramped != narrowed)
+            {
+                (narrowed, ownWidth) = (cramped, own);
+                narrow(cramped);
+                size = rect.Rect.Size;
+            }
+        }
+
+        if (beside)
+        {
             RectF placed = Beside(card, size, room);
             at = new Vector2(placed.X + (size.X * pivot.X), placed.Y + (size.Y * pivot.Y));
         }

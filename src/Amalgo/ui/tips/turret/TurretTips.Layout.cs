@@ -6,9 +6,18 @@ namespace Amalgo.UI;
 public sealed partial class TurretTips
 {
     public const float PanelWidth = 700;
+
+    /// <summary>
+    /// The width the panel takes beside a card that leaves no room for its own (one in the middle of a 4:3 screen): the
+    /// stats stay two to a row, their numbers nearer their names.
+    /// </summary>
+    public const float NarrowWidth = 620;
+
     const float Inner = PanelWidth - (2 * Theme.Padding);
     const float CellWidth = (Inner - 10) / 2;
     const float CellHeight = 40;
+    const float NumbersWidth = 150;
+    const float NarrowNumbersWidth = 100;
     const int SlotCount = 5;
     static readonly string[] ElementSprites = TipsElementConstruct.ElementSprites;
 
@@ -20,6 +29,13 @@ public sealed partial class TurretTips
     public Button UpgradeButton { get; private set; } = null!;
 
     public Button SwitchButton { get; private set; } = null!;
+
+    /// <summary>The parts of a stat whose places follow the panel's width.</summary>
+    readonly record struct StatCell(UiRect Name, UiRect? Info, UiRect Numbers);
+
+    readonly List<StatCell> statCells = [];
+
+    Grid statGrid = null!;
 
     public static TurretTips Create(Node canvas)
     {
@@ -34,6 +50,7 @@ public sealed partial class TurretTips
         tips.Description = description;
         tips.DesArea = description.Node;
         description.FontSize = 22;
+        frame.Node.Add(new TipAnchor { NarrowWidth = NarrowWidth, Narrow = tips.Narrow });
 
         // The header: name, the rarity stars under it, the fold and close buttons in the corner.
         Node header = body.Node.Find("Header")!;
@@ -70,29 +87,30 @@ public sealed partial class TurretTips
         grid.Columns = 2;
         grid.CellSize = new Vector2(CellWidth, CellHeight);
         grid.Spacing = 6;
+        tips.statGrid = grid;
         tips.AttributeArea = attributes.Node;
-        tips.RangeTypeValue = Cell(attributes.Node, "TIPS_RANGETYPE", out RichLabel none, out _);
+        tips.RangeTypeValue = Cell(tips.statCells, attributes.Node, "TIPS_RANGETYPE", out RichLabel none, out _);
         none.Node.SetActive(false);
-        tips.AttackValue = Cell(attributes.Node, "TIPS_ATTACK", out RichLabel attackChange, out _);
+        tips.AttackValue = Cell(tips.statCells, attributes.Node, "TIPS_ATTACK", out RichLabel attackChange, out _);
         tips.AttackChangeTxt = attackChange;
-        tips.SpeedValue = Cell(attributes.Node, "TIPS_FIRERATE", out RichLabel speedChange, out _);
+        tips.SpeedValue = Cell(tips.statCells, attributes.Node, "TIPS_FIRERATE", out RichLabel speedChange, out _);
         tips.SpeedChangeTxt = speedChange;
-        tips.RangeValue = Cell(attributes.Node, "TIPS_RANGE", out RichLabel rangeChange, out _);
+        tips.RangeValue = Cell(tips.statCells, attributes.Node, "TIPS_RANGE", out RichLabel rangeChange, out _);
         tips.RangeChangeTxt = rangeChange;
-        tips.CriticalValue = Cell(attributes.Node, "TIPS_CRITRATE", out RichLabel critChange, out InfoBtn? critInfo, true);
+        tips.CriticalValue = Cell(tips.statCells, attributes.Node, "TIPS_CRITRATE", out RichLabel critChange, out InfoBtn? critInfo, true);
         tips.CriticalChangeTxt = critChange;
         tips.CriticalInfo = critInfo!;
-        tips.CritDmgValue = Cell(attributes.Node, "TIPS_CRITDMG", out RichLabel critDmgChange, out _);
+        tips.CritDmgValue = Cell(tips.statCells, attributes.Node, "TIPS_CRITDMG", out RichLabel critDmgChange, out _);
         tips.CritDmgChangeTxt = critDmgChange;
-        tips.SplashRangeValue = Cell(attributes.Node, "TIPS_SPLASHRANGE", out RichLabel splashChange, out InfoBtn? splashInfo, true);
+        tips.SplashRangeValue = Cell(tips.statCells, attributes.Node, "TIPS_SPLASHRANGE", out RichLabel splashChange, out InfoBtn? splashInfo, true);
         tips.SplashChangeTxt = splashChange;
         tips.SplashInfo = splashInfo!;
-        tips.SplashDmgValue = Cell(attributes.Node, "TIPS_SPLASHDMG", out RichLabel splashDmgChange, out _);
+        tips.SplashDmgValue = Cell(tips.statCells, attributes.Node, "TIPS_SPLASHDMG", out RichLabel splashDmgChange, out _);
         tips.SplashDmgChangeTxt = splashDmgChange;
-        tips.SlowRateValue = Cell(attributes.Node, "TIPS_FROST", out RichLabel slowChange, out InfoBtn? slowInfo, true);
+        tips.SlowRateValue = Cell(tips.statCells, attributes.Node, "TIPS_FROST", out RichLabel slowChange, out InfoBtn? slowInfo, true);
         tips.SlowRateChangeTxt = slowChange;
         tips.SlowInfo = slowInfo!;
-        tips.IntensifyValue = Cell(attributes.Node, "TIPS_INTENSIFY", out RichLabel intensifyChange, out _);
+        tips.IntensifyValue = Cell(tips.statCells, attributes.Node, "TIPS_INTENSIFY", out RichLabel intensifyChange, out _);
         tips.IntentsifyChangeTxt = intensifyChange;
 
         tips.AnalysisValue = StatRow(body.Node, "TIPS_WAVEDAMAGE", out _);
@@ -119,25 +137,20 @@ public sealed partial class TurretTips
     }
 
     /// <summary>One stat: its quiet name (with an "i" for the terms that need one), the gain, the value.</summary>
-    static RichLabel Cell(Node parent, string key, out RichLabel change, out InfoBtn? info, bool withInfo = false)
+    static RichLabel Cell(List<StatCell> cells, Node parent, string key, out RichLabel change, out InfoBtn? info, bool withInfo = false)
     {
         UiRect rect = UiRect.Create(parent, "Stat " + key).SetSize(CellWidth, CellHeight);
         rect.Node.Add<Image>().Panel = Theme.InsetStyle;
         Label name = Hud.Translated(rect.Node, key, TextKind.Body, 21);
         name.Color = Theme.Quiet;
         name.Overflow = TextOverflow.Shrink;
-        const float numbers = 150;
-        float nameRight = numbers + (withInfo ? 40 : 8);
-        name.Rect.Stretch(10, 0, nameRight, 0);
-        info = null;
-        if (withInfo)
-        {
-            info = Hud.Info(rect.Node, 26);
-            info.Node.Get<UiRect>()!.Anchor(Align.Right, numbers + 6, 0);
-        }
+        info = withInfo ? Hud.Info(rect.Node, 26) : null;
 
         // The gain sits just left of the value, both as wide as their text.
-        UiRect right = UiRect.Create(rect.Node, "Numbers").Anchor(Align.Right, 8, 0).SetSize(numbers, CellHeight);
+        UiRect right = UiRect.Create(rect.Node, "Numbers").Anchor(Align.Right, 8, 0);
+        var cell = new StatCell(name.Rect, info?.Node.Get<UiRect>(), right);
+        Place(cell, NumbersWidth);
+        cells.Add(cell);
         Row row = right.Node.Add<Row>();
         row.Spacing = 6;
         row.ChildAlign = Align.Right;
@@ -153,6 +166,37 @@ public sealed partial class TurretTips
         value.Wrap = false;
         value.RaycastTarget = false;
         return value;
+    }
+
+    /// <summary>The name, then its "i", then the numbers, in a box of this width at the right.</summary>
+    static void Place(StatCell cell, float numbers)
+    {
+        cell.Name.Stretch(10, 0, numbers + (cell.Info is null ? 8 : 40), 0);
+        cell.Info?.Anchor(Align.Right, numbers + 6, 0);
+        cell.Numbers.SetSize(numbers, CellHeight);
+    }
+
+    /// <summary>Lays the panel out at its narrow width or at its own; see <see cref="NarrowWidth"/>.</summary>
+    void Narrow(bool narrow)
+    {
+        float width = narrow ? NarrowWidth : PanelWidth;
+        float inner = width - (2 * Theme.Padding);
+        Frame.Rect.SetSize(width, Frame.Rect.SizeDelta.Y);
+        statGrid.CellSize = new Vector2((inner - 10) / 2, CellHeight);
+        foreach (StatCell cell in statCells)
+        {
+            Place(cell, narrow ? NarrowNumbersWidth : NumbersWidth);
+        }
+
+        foreach (TipsElementConstruct slot in elementConstructs)
+        {
+            slot.elementSkillName.Rect.SetSize(inner - 140, 32);
+        }
+
+        float button = (inner - 100 - 10) / 2;
+        UpgradeButton.Node.Get<UiRect>()!.SetSize(button, 68);
+        SwitchButton.Node.Get<UiRect>()!.SetSize(button, 68);
+        CompositeBtn.Node.Get<UiRect>()!.SetSize(inner, 80);
     }
 
     static ElementHolder BuildElements(Node parent, Node overlay, out ElementBenefitPanel benefit)

@@ -1,4 +1,7 @@
+using Amalgo.Board;
+using Amalgo.Framework;
 using Amalgo.Desktop.Audio;
+using Amalgo.Tests.Support;
 using static SDL.SDL3;
 
 namespace Amalgo.Tests.Sound;
@@ -188,6 +191,30 @@ public sealed class AudioOutTests : IDisposable
                 "audio: a playback device is back; sound plays again",
             ],
             lines);
+    }
+
+    [Fact]
+    public void A_device_lost_in_the_middle_of_a_battle_leaves_the_battle_going_on_in_silence()
+    {
+        var device = new FakeDevice { Present = true };
+        var lines = new List<string>();
+        using var audio = new SdlAudio(Repository.Content, lines.Add, device);
+        using GameRun run = GameRun.InBattle(mode: 3, seed: 1, beforeBoot: () => App.Audio = audio);
+        GameManager.Required.StartNewWave();
+        run.Host.Seconds(3);
+        Assert.Equal(StateName.WaveState, GameManager.Required.OperationState?.StateName);
+        Assert.True(audio.HasDevice);
+
+        device.Present = false;
+        device.Lost = true;
+        int life = GameRes.Life;
+        Amalgo.Framework.Sound.Required.PlayEffect("Sound_EnemyExplosion");
+        Assert.True(run.Host.FramesUntil(() => GameRes.Life < life, 60 * 120), "the wave's enemies never reached home");
+        Amalgo.Framework.Sound.Required.PlayEffect("Sound_EnemyExplosion");
+
+        Assert.False(audio.HasDevice);
+        Assert.Equal(StateName.WaveState, GameManager.Required.OperationState?.StateName);
+        Assert.Equal(["audio: the playback device was lost; playing on in silence"], lines);
     }
 
     static void SpinUntil(Func<bool> done, TimeSpan limit)

@@ -1,6 +1,6 @@
 using Amalgo.Board;
-using Amalgo.Framework;
 using Amalgo.Desktop.Audio;
+using Amalgo.Framework;
 using Amalgo.Tests.Support;
 using static SDL.SDL3;
 

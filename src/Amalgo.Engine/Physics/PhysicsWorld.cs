@@ -370,6 +370,9 @@ public sealed class PhysicsWorld
     {
         int bodyLayer = body.Layer & 31;
         int bodyId = body.PhysicsId;
+        var circle = body as CircleCollider2D;
+        Vector2 centre = circle?.WorldCentre ?? default;
+        float radius = circle?.WorldRadius ?? 0;
         grid.CellRange(bounds, out int x0, out int y0, out int x1, out int y1);
         int[] starts = grid.BucketStarts;
         int[] entries = grid.BucketEntries;
@@ -398,8 +401,12 @@ public sealed class PhysicsWorld
                             continue;
                         }
 
+                        // Two circles, the common pair of an enemy and a range, are measured from what was filed,
+                        // without reading the other collider.
                         PairsTested++;
-                        if (bounds.Overlaps(other.Bounds) && Shapes.Meet(body, other.Collider))
+                        if (bounds.Overlaps(other.Bounds) && (circle is not null && other.Circle
+                                ? Shapes.CirclesMeet(centre, radius, other.Centre, other.Radius)
+                                : Shapes.Meet(body, other.Collider)))
                         {
                             if (other.Known == query)
                             {
@@ -495,7 +502,18 @@ public sealed class PhysicsWorld
         }
 
         c.FiledAt = filedCount;
-        filed[filedCount++] = new Filed { Collider = c, Bounds = c.Bounds, PhysicsId = c.PhysicsId, IsBody = c.IsBody, Layer = c.Layer & 31 };
+        var circle = c as CircleCollider2D;
+        filed[filedCount++] = new Filed
+        {
+            Collider = c,
+            Bounds = c.Bounds,
+            PhysicsId = c.PhysicsId,
+            IsBody = c.IsBody,
+            Layer = c.Layer & 31,
+            Circle = circle is not null,
+            Centre = circle?.WorldCentre ?? default,
+            Radius = circle?.WorldRadius ?? 0,
+        };
     }
 
     static long Key(Collider2D a, Collider2D b)
@@ -545,6 +563,9 @@ public sealed class PhysicsWorld
         public int PhysicsId;
         public int Layer;
         public bool IsBody;
+        public bool Circle;
+        public Vector2 Centre;
+        public float Radius;
         public int Query;
 
         // The last body query that found this one among its touching pairs, and that pair.

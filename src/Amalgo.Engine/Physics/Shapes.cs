@@ -19,7 +19,7 @@ static class Shapes
         _ => false,
     };
 
-    static bool CirclesMeet(Vector2 a, float ra, Vector2 b, float rb) => Vector2.DistanceSquared(a, b) <= (ra + rb) * (ra + rb);
+    public static bool CirclesMeet(Vector2 a, float ra, Vector2 b, float rb) => Vector2.DistanceSquared(a, b) <= (ra + rb) * (ra + rb);
 
     static bool CirclePolygon(Vector2 c, float r, ReadOnlySpan<Vector2> poly)
     {

@@ -52,7 +52,10 @@ public sealed class SkiaPictures : IPictures, IDisposable
 
     public AtlasRegion White { get; }
 
-    /// <summary>Time spent parsing and rasterising pictures and glyphs, for the load figures.</summary>
+    /// <summary>
+    /// Time spent parsing and rasterising pictures and glyphs, for the load figures. A collection that happens meanwhile is left
+    /// out: it stops the thread for the heap's sake, whatever allocated last, and once took 100 ms of a picture's 3.
+    /// </summary>
     public TimeSpan PictureTime { get; private set; }
 
     public int PicturesRasterised { get; private set; }
@@ -168,6 +171,7 @@ public sealed class SkiaPictures : IPictures, IDisposable
         }
 
         long start = Stopwatch.GetTimestamp();
+        TimeSpan paused = GC.GetTotalPauseDuration();
         glyph = RasteriseGlyph(weight, codepoint, pixelSize);
         if (pageDeferred)
         {
@@ -176,9 +180,7 @@ public sealed class SkiaPictures : IPictures, IDisposable
         }
 
         glyphs[(weight, codepoint, pixelSize)] = glyph;
-        TimeSpan spent = Stopwatch.GetElapsedTime(start);
-        PictureTime += spent;
-        frameSpent += spent;
+        Spend(start, paused);
         GlyphsRasterised++;
         return glyph;
     }
@@ -186,6 +188,7 @@ public sealed class SkiaPictures : IPictures, IDisposable
     AtlasRegion Rasterise(SKPicture svg, int bucket)
     {
         long start = Stopwatch.GetTimestamp();
+        TimeSpan paused = GC.GetTotalPauseDuration();
         SKRect bounds = svg.CullRect;
         float scale = bucket / Math.Max(bounds.Width, bounds.Height);
         int w = Math.Max(1, (int)MathF.Ceiling(bounds.Width * scale));
@@ -205,11 +208,16 @@ public sealed class SkiaPictures : IPictures, IDisposable
         canvas.DrawPicture(svg);
         canvas.Restore();
 
-        TimeSpan spent = Stopwatch.GetElapsedTime(start);
-        PictureTime += spent;
-        frameSpent += spent;
+        Spend(start, paused);
         PicturesRasterised++;
         return RegionOf(page, x, y, w, h);
+    }
+
+    void Spend(long start, TimeSpan pausedBefore)
+    {
+        TimeSpan spent = Stopwatch.GetElapsedTime(start) - (GC.GetTotalPauseDuration() - pausedBefore);
+        PictureTime += spent;
+        frameSpent += spent;
     }
 
     GlyphRegion RasteriseGlyph(FontWeight weight, int codepoint, int pixelSize)
@@ -335,10 +343,9 @@ public sealed class SkiaPictures : IPictures, IDisposable
     bool TryLoad(string name, out SKSvg? svg)
     {
         long start = Stopwatch.GetTimestamp();
+        TimeSpan paused = GC.GetTotalPauseDuration();
         bool ready = ahead.TryTake(name, FrameBudget is null, out svg);
-        TimeSpan spent = Stopwatch.GetElapsedTime(start);
-        PictureTime += spent;
-        frameSpent += spent;
+        Spend(start, paused);
         return ready;
     }
 

@@ -138,7 +138,8 @@ public sealed class Node
     {
         get
         {
-            if (transformDirty)
+            // A node asleep is not marked when its parents move (see MarkDirty), so it is worked out at every read.
+            if (transformDirty || !activeInHierarchy)
             {
                 // Scale, then rotation, then translation: the rotation's rows scaled, and the position as the last row.
                 Matrix4x4 local = Matrix4x4.CreateFromQuaternion(localRotation);
@@ -234,9 +235,16 @@ public sealed class Node
         }
 
         transformDirty = true;
+
+        // Asleep subtrees (an enemy's hidden read-outs and icons, a turret's unused ranges) are passed over: they are
+        // worked out when read and marked when they wake.
         for (int i = 0; i < children.Count; i++)
         {
-            children[i].MarkDirty();
+            Node child = children[i];
+            if (child.activeInHierarchy)
+            {
+                child.MarkDirty();
+            }
         }
 
         if (watchers is null)
@@ -584,6 +592,10 @@ public sealed class Node
         activeInHierarchy = now;
         if (now)
         {
+            // Moves made while it slept passed it over; its watchers hear of them before anything wakes.
+            transformDirty = false;
+            MarkDirty();
+
             // Awake and enable go parent first, so a child may rely on its parent's set-up.
             for (int i = 0; i < components.Count; i++)
             {

@@ -31,6 +31,12 @@ public sealed class PhysicsWorld
     Filed[] filed = [];
     int filedCount;
     int restingCount;
+
+    // The corners of the filed polygons in the world, a run each, resting ones first: an enemy within a turret's range
+    // (a turned box) is the most common pair, and reading each range's collider for its corners missed the cache.
+    Vector2[] points = [];
+    int pointCount;
+    int restingPoints;
     bool restingStale = true;
     uint restingFor;
     readonly Grid resting = new();
@@ -401,11 +407,12 @@ public sealed class PhysicsWorld
                             continue;
                         }
 
-                        // Two circles, the common pair of an enemy and a range, are measured from what was filed,
-                        // without reading the other collider.
+                        // A circle body, an enemy, is measured against what was filed, without reading the other
+                        // collider.
                         PairsTested++;
-                        if (bounds.Overlaps(other.Bounds) && (circle is not null && other.Circle
-                                ? Shapes.CirclesMeet(centre, radius, other.Centre, other.Radius)
+                        if (bounds.Overlaps(other.Bounds) && (circle is null ? Shapes.Meet(body, other.Collider)
+                                : other.Circle ? Shapes.CirclesMeet(centre, radius, other.Centre, other.Radius)
+                                : other.PointCount > 0 ? Shapes.CirclePolygon(centre, radius, points.AsSpan(other.PointsAt, other.PointCount))
                                 : Shapes.Meet(body, other.Collider)))
                         {
                             if (other.Known == query)
@@ -456,6 +463,7 @@ public sealed class PhysicsWorld
             restingStale = false;
             restingFor = wanted;
             filedCount = 0;
+            pointCount = 0;
             for (int layer = 0; layer < 32; layer++)
             {
                 if ((wanted & (1u << layer)) == 0)
@@ -474,10 +482,12 @@ public sealed class PhysicsWorld
             }
 
             restingCount = filedCount;
+            restingPoints = pointCount;
             resting.File(filed, 0, restingCount);
         }
 
         filedCount = restingCount;
+        pointCount = restingPoints;
         for (int i = 0; i < bodies.Count; i++)
         {
             Collider2D body = bodies[i];
@@ -503,6 +513,13 @@ public sealed class PhysicsWorld
 
         c.FiledAt = filedCount;
         var circle = c as CircleCollider2D;
+        ReadOnlySpan<Vector2> corners = c is PolygonCollider2D polygon ? polygon.WorldPoints : default;
+        if (points.Length < pointCount + corners.Length)
+        {
+            Array.Resize(ref points, Math.Max(64, Math.Max(points.Length * 2, pointCount + corners.Length)));
+        }
+
+        corners.CopyTo(points.AsSpan(pointCount));
         filed[filedCount++] = new Filed
         {
             Collider = c,
@@ -513,7 +530,10 @@ public sealed class PhysicsWorld
             Circle = circle is not null,
             Centre = circle?.WorldCentre ?? default,
             Radius = circle?.WorldRadius ?? 0,
+            PointsAt = pointCount,
+            PointCount = corners.Length,
         };
+        pointCount += corners.Length;
     }
 
     static long Key(Collider2D a, Collider2D b)
@@ -566,6 +586,10 @@ public sealed class PhysicsWorld
         public bool Circle;
         public Vector2 Centre;
         public float Radius;
+
+        // A polygon's run of corners in the filed points; none for a circle.
+        public int PointsAt;
+        public int PointCount;
         public int Query;
 
         // The last body query that found this one among its touching pairs, and that pair.

@@ -21,7 +21,7 @@ static class Shapes
 
     public static bool CirclesMeet(Vector2 a, float ra, Vector2 b, float rb) => Vector2.DistanceSquared(a, b) <= (ra + rb) * (ra + rb);
 
-    static bool CirclePolygon(Vector2 c, float r, ReadOnlySpan<Vector2> poly)
+    internal static bool CirclePolygon(Vector2 c, float r, ReadOnlySpan<Vector2> poly)
     {
         // Inside first, as it needs no division and is the common case of an enemy well within a range.
         int n = poly.Length;

@@ -266,21 +266,32 @@ public class CollisionTests
         Assert.InRange(host.World.Physics.PairsTested, 1, 10);
     }
 
+    public static TheoryData<string, bool> Changes()
+    {
+        var data = new TheoryData<string, bool>();
+        foreach (string how in new[] { "moved", "parent moved", "grown", "offset", "relayered", "came back" })
+        {
+            // A turret's range is a box turned by 45°, filed with its corners; other ranges are circles.
+            data.Add(how, false);
+            data.Add(how, true);
+        }
+
+        return data;
+    }
+
     [Theory]
-    [InlineData("moved")]
-    [InlineData("parent moved")]
-    [InlineData("grown")]
-    [InlineData("offset")]
-    [InlineData("relayered")]
-    [InlineData("came back")]
-    public void A_resting_collider_that_changes_after_it_was_filed_is_met_where_it_is_now(string how)
+    [MemberData(nameof(Changes))]
+    public void A_resting_collider_that_changes_after_it_was_filed_is_met_where_it_is_now(string how, bool box)
     {
         using var host = new HeadlessHost();
         var diary = new List<string>();
         Node holder = host.World.Create("holder");
-        CircleCollider2D range = Put<CircleCollider2D>(host.World, "range", new Vector2(10, 0), how == "relayered" ? Tiles : Ranges);
+        int layer = how == "relayered" ? Tiles : Ranges;
+        Collider2D range = box ? Put<BoxCollider2D>(host.World, "range", new Vector2(10, 0), layer)
+            : Put<CircleCollider2D>(host.World, "range", new Vector2(10, 0), layer);
         range.Node.SetParent(holder);
-        range.Radius = 1;
+        range.Node.Angle = 45;
+        Grow(range, 1);
         host.World.Physics.SetLayersMeet(Enemies, Tiles, false);
         Put<CircleCollider2D>(host.World, "enemy", Vector2.Zero, Enemies, body: true, diary);
         if (how == "came back")
@@ -301,10 +312,11 @@ public class CollisionTests
                 holder.Position = new Vector3(-8.8f, 0, 0);
                 break;
             case "grown":
-                range.Radius = 10;
+                Grow(range, 10);
                 break;
             case "offset":
-                range.Offset = new Vector2(-9, 0);
+                // Turned with the node: (-9, 0) in the world.
+                range.Offset = new Vector2(-6.364f, 6.364f);
                 break;
             case "relayered":
                 range.Node.Position = Vector3.Zero;
@@ -321,21 +333,45 @@ public class CollisionTests
         Assert.Equal(["enemy+range"], diary);
     }
 
+    /// <summary>A circle of this radius, or the turned box whose corners stand as far out.</summary>
+    static void Grow(Collider2D range, float reach)
+    {
+        if (range is CircleCollider2D circle)
+        {
+            circle.Radius = reach;
+        }
+        else
+        {
+            ((BoxCollider2D)range).Size = new Vector2(reach * 1.4142135f, reach * 1.4142135f);
+        }
+    }
+
     [Fact]
     public void Over_a_wide_field_bodies_meet_exactly_what_overlaps_them_however_large_or_far_out()
     {
         using var host = new HeadlessHost();
         var chance = new Chance(7);
         var diary = new List<string>();
-        var all = new List<CircleCollider2D>();
+        var all = new List<Collider2D>();
 
-        // Wider than the grid's cells can cover at their least size, a huge one, and one far off in a corner.
+        // Wider than the grid's cells can cover at their least size, a huge one, and one far off in a corner; every
+        // other resting one is a turned box, as turrets' ranges are.
         for (int i = 0; i < 160; i++)
         {
             bool body = i % 2 == 0;
             var at = new Vector2(chance.Range(-120f, 120f), chance.Range(-120f, 120f));
+            float reach = i == 1 ? 100 : chance.Range(0.2f, 20f);
+            if (i % 4 == 3)
+            {
+                BoxCollider2D b = Put<BoxCollider2D>(host.World, "c" + i, at, Ranges, false, diary);
+                b.Node.Angle = chance.Range(0f, 90f);
+                b.Size = new Vector2(reach, reach * 0.5f);
+                all.Add(b);
+                continue;
+            }
+
             CircleCollider2D c = Put<CircleCollider2D>(host.World, "c" + i, at, body ? Enemies : Ranges, body, diary);
-            c.Radius = i == 1 ? 100 : chance.Range(0.2f, 20f);
+            c.Radius = reach;
             all.Add(c);
         }
 
@@ -343,9 +379,9 @@ public class CollisionTests
         host.Frames(3);
 
         var expected = new List<string>();
-        foreach (CircleCollider2D a in all)
+        foreach (Collider2D a in all)
         {
-            foreach (CircleCollider2D b in all)
+            foreach (Collider2D b in all)
             {
                 if (a != b && (a.IsBody || b.IsBody) && a.Overlaps(b))
                 {

@@ -64,8 +64,18 @@ public static class BenchVerb
             run.ToMenu();
 
             output.WriteLine($"renderer: {desktop.Renderer.Name} on {desktop.VideoDriver}");
-            Timings half = run.LateTicks(125, 50, true, ticks, out _);
-            Timings full = run.LateTicks(250, 100, false, ticks, out double bytes);
+            // Half, full, full, half: the machine's own slow spells last minutes, and one that fell on one size only
+            // moved the ratio of the two by half.
+            var half = new Timings(ticks);
+            var full = new Timings(ticks);
+            double bytes = 0;
+            foreach (bool halfSize in (bool[])[true, false, false, true])
+            {
+                int part = halfSize ? ticks / 2 : ticks - (ticks / 2);
+                double allocated = run.LateTicks(halfSize ? 125 : 250, halfSize ? 50 : 100, halfSize, part, halfSize ? half : full);
+                bytes += halfSize ? 0 : allocated * part / ticks;
+            }
+
             figures.TickP50 = full.Percentile(0.5);
             figures.TickP99 = full.Percentile(0.99);
             figures.HalfTickP50 = half.Percentile(0.5);
@@ -225,11 +235,11 @@ public static class BenchVerb
             return battle;
         }
 
-        /// <summary>Ticks of the late battle, timed one by one, and the bytes they allocated on average.</summary>
-        public Timings LateTicks(int enemies, int turrets, bool half, int ticks, out double bytesPerTick)
+        /// <summary>Ticks of the late battle, each timed on its own into <paramref name="timings"/>; the bytes they allocated on average.</summary>
+        public double LateTicks(int enemies, int turrets, bool half, int ticks, Timings timings)
         {
             LateBattle battle = Late(enemies, turrets, half);
-            var timings = new Timings(ticks);
+            int from = timings.Count;
             long bytes = 0;
             for (int i = 0; i < ticks; i++)
             {
@@ -242,13 +252,12 @@ public static class BenchVerb
                 timings.Add(ms);
             }
 
-            bytesPerTick = (double)bytes / ticks;
-
+            double bytesPerTick = (double)bytes / ticks;
             output.WriteLine($"late battle, {LateBattle.Walking} enemies and {turrets} turrets ({battle.Composites} composites): " +
-                             $"tick p50 {timings.Percentile(0.5):F3} ms, p99 {timings.Percentile(0.99):F3} ms, {bytesPerTick:F0} bytes a tick; " +
+                             $"tick p50 {timings.Percentile(0.5, from):F3} ms, p99 {timings.Percentile(0.99, from):F3} ms, {bytesPerTick:F0} bytes a tick; " +
                              $"{host.World.Physics.BodyCount} moving of {host.World.Physics.Count} colliders, {host.World.Physics.PairsTested} pairs tested");
             ToMenu();
-            return timings;
+            return bytesPerTick;
         }
 
         /// <summary>Whole frames of the late battle against drawing each finished list once more, in the same run.</summary>

@@ -15,18 +15,19 @@ public sealed class Timings(int capacity)
         }
     }
 
-    /// <summary>The value below which a share of the samples lie (nearest rank).</summary>
-    public double Percentile(double share)
+    /// <summary>The value below which a share of the samples lie (nearest rank); of those from the <paramref name="from"/>th on.</summary>
+    public double Percentile(double share, int from = 0)
     {
-        if (Count == 0)
+        int n = Count - from;
+        if (n <= 0)
         {
             return 0;
         }
 
-        double[] sorted = samples[..Count];
+        double[] sorted = samples[from..Count];
         Array.Sort(sorted);
-        int rank = (int)Math.Ceiling(share * Count) - 1;
-        return sorted[Math.Clamp(rank, 0, Count - 1)];
+        int rank = (int)Math.Ceiling(share * n) - 1;
+        return sorted[Math.Clamp(rank, 0, n - 1)];
     }
 
     public double Max => Percentile(1);

@@ -1,15 +1,18 @@
 using Amalgo.Board;
 using Amalgo.Framework;
+using Amalgo.Tests.Menu;
 using Amalgo.Tests.Support;
 using Amalgo.Tutorial;
 using Amalgo.UI;
+using Amalgo.UI.Menu;
 
 namespace Amalgo.Tests.Interface;
 
 /// <summary>
-/// The message line in a battle, from 4:3 to 21:9 in both languages, with the game's own faces: while a panel takes the
-/// screen the longest message covers nothing of it and keeps to its box; once the panel has gone the line is back under
-/// the top bar, clear of its parts.
+/// The message line over full panels, from 4:3 to 21:9 in both languages, with the game's own faces. In a battle the
+/// longest message covers nothing of a panel and keeps to its box; once the panel has gone the line is back under the
+/// top bar, clear of its parts. On the menu it stands beside a panel where the screen leaves room, and otherwise wholly
+/// over a part of the panel where nothing shows.
 /// </summary>
 public sealed class MessageLineLayoutTests
 {
@@ -82,5 +85,88 @@ public sealed class MessageLineLayoutTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Screens.SizesAndLanguages), MemberType = typeof(Screens))]
+    public void Over_a_menu_panel_the_message_line_leaves_its_buttons_and_its_edge_free(int width, int height, string lang)
+    {
+        using var shots = new Shots();
+        using MenuRun run = MenuRun.Start(width: width, height: height, beforeBoot: shots.Install);
+
+        // The panels take their texts as they are built.
+        Hand.Language(lang);
+        run.Reload();
+        MenuManager menu = run.Menu;
+        var panels = new (string Name, Action Open, IUserInterface Panel)[]
+        {
+            ("the modes", menu.OpenMode, menu.m_UIMode),
+            ("the catalogue", menu.OpenTujian, menu.m_UITujian),
+            ("the guide's book over the catalogue", () =>
+            {
+                menu.OpenTujian();
+                menu.m_UITujian.ShowGuideBook(0);
+            }, menu.m_UITujian),
+            ("the achievements", menu.OpenAchievement, menu.m_UIAchievement),
+            ("the recipes", menu.m_UIRecipeSet.Show, menu.m_UIRecipeSet),
+            ("the rules", menu.m_UIRuleSet.Show, menu.m_UIRuleSet),
+            ("the settings", menu.OpenSetting, menu.m_UISetting),
+        };
+        MessageUI message = Hand.Tips.m_MessageUI;
+        foreach ((string name, Action open, IUserInterface panel) in panels)
+        {
+            open();
+            run.Host.Seconds(0.4f);
+
+            // The longest that fits a 4:3 screen; a shorter one stands at the same middle, within it.
+            MessageLine.Show(GameRun.Text("GAMESAVEUNREADABLE"));
+            run.Host.Seconds(0.4f);
+            RectF line = Part(message.messageTxt.Node.Parent!);
+            Vector2 screen = message.messageTxt.Rect.Canvas!.Size;
+            string what = $"{width}x{height} {lang}: over {name} the line at {line}";
+            Assert.True(line.X >= 0 && line.Y >= 0 && line.Right <= screen.X + 0.5f && line.Top <= screen.Y + 0.5f, $"{what} is not on the screen {screen}");
+
+            // What the panel shows, where it shows (inside its lists' windows), less the dim behind it; the largest is
+            // the panel's face.
+            var widgets = new List<Widget>();
+            panel.Node.GetAllInChildren(widgets);
+            var shown = new List<(Widget Part, RectF Rect)>();
+            foreach (Widget w in widgets)
+            {
+                if (Hand.Seen(w.Node) && Visible(w.Node.Get<UiRect>()!) is { Width: > 0, Height: > 0 } r && !(r.Width >= screen.X - 1 && r.Height >= screen.Y - 1))
+                {
+                    shown.Add((w, r));
+                }
+            }
+
+            RectF face = shown.MaxBy(p => p.Rect.Width * p.Rect.Height).Rect;
+            bool beside = face.Y >= line.Height || screen.Y - face.Top >= line.Height;
+            Assert.True(beside || face.Intersect(line) == line, $"{what} is not wholly over the panel at {face}, which leaves no room beside it");
+            foreach ((Widget part, RectF r) in shown)
+            {
+                // Where the screen leaves no room, it may lie on the panel's face, but on nothing that the face holds.
+                Assert.True(!line.Overlaps(r) || (!beside && r == face), $"{what} covers the {part.GetType().Name} {part.Node.Name} at {r}");
+            }
+
+            HudLayoutTests.Fits(message.Node);
+            panel.Hide();
+            run.Host.Seconds(3);
+            Assert.False(message.IsVisible(), "the message stayed");
+        }
+    }
+
     static RectF Part(Node n) => n.Get<UiRect>()!.WorldRect;
+
+    /// <summary>Where a rectangle shows: within every clipping parent's.</summary>
+    static RectF Visible(UiRect rect)
+    {
+        RectF r = rect.WorldRect;
+        for (Node? n = rect.Node.Parent; n is not null; n = n.Parent)
+        {
+            if (n.Get<UiRect>() is { ClipChildren: true } clip)
+            {
+                r = r.Intersect(clip.WorldRect);
+            }
+        }
+
+        return r;
+    }
 }

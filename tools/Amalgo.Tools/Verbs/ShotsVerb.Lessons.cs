@@ -23,6 +23,7 @@ static partial class ShotsVerb
 
         Menu.m_UIMenu.Show();
         Amalgo.UI.TipsManager.Instance?.HideTips();
+        Amalgo.UI.TipsManager.Instance?.m_MessageUI.Hide();
     }
 
     /// <summary>The catalogue at a list with its first unlocked entry chosen, so that its tips show.</summary>
@@ -79,7 +80,19 @@ static partial class ShotsVerb
             Menu.OpenTujian();
             Menu.m_UITujian.ShowPage(5);
         });
+
+        // The longest message over the two tallest panels, which leave little or no room beside them.
+        yield return Panel("menu-catalogue-message", () =>
+        {
+            Menu.OpenTujian();
+            Amalgo.UI.TipsManager.Instance?.ShowMessage(GameMultiLang.Text("GAMESAVEUNREADABLE"));
+        });
         yield return Panel("menu-recipes", Menu.m_UIRecipeSet.Show);
+        yield return Panel("menu-recipes-message", () =>
+        {
+            Menu.m_UIRecipeSet.Show();
+            Amalgo.UI.TipsManager.Instance?.ShowMessage(GameMultiLang.Text("GAMESAVEUNREADABLE"));
+        });
         yield return Panel("menu-rules", Menu.m_UIRuleSet.Show);
         yield return Panel("menu-chat-group", Menu.OpenWechat);
         yield return Panel("menu-settings", Menu.OpenSetting);

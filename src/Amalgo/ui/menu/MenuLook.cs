@@ -33,14 +33,27 @@ public static class MenuLook
         return dim;
     }
 
-    /// <summary>A heading across the top of a panel, with a close button at its right when one is asked for.</summary>
+    /// <summary>
+    /// A heading across the top of a panel, with a close button at its right when one is asked for; what the two leave
+    /// of their row is room for the message line.
+    /// </summary>
     public static Label Heading(Node panel, string text, Action? close = null)
     {
+        const float left = Theme.Padding + 8, top = 22, height = 52, closeSize = 60, closeMargin = 18;
         Label heading = Theme.Label(panel, text, TextKind.Heading);
-        heading.Rect.SetSize(heading.Rect.Size.X, 52).Anchor(Align.TopLeft, Theme.Padding + 8, 22);
+        heading.Rect.SetSize(heading.Rect.Size.X, height).Anchor(Align.TopLeft, left, top);
+        float right = Theme.Padding;
         if (close is not null)
         {
-            Theme.IconButton(panel, "icons/close", close, 60).Rect.Anchor(Align.TopRight, 18, 16);
+            Theme.IconButton(panel, "icons/close", close, closeSize).Rect.Anchor(Align.TopRight, closeMargin, 16);
+            right += closeMargin + closeSize;
+        }
+
+        float from = left + heading.Rect.Size.X + Theme.Padding;
+        float width = panel.Get<UiRect>()!.Size.X - from - right;
+        if (width > 0)
+        {
+            UiRect.Create(panel, "MessageRoom").SetSize(width, height).Anchor(Align.TopLeft, from, top).Node.Add<MessageRoom>();
         }
 
         return heading;

@@ -41,8 +41,9 @@ public sealed class MessageUI : IUserInterface
 
     // In a battle the line sits under the top bar; on the menu that is where the logo and the panels' tabs are, and the
     // foot of the screen is free, a little left of the middle so that a long line keeps off the guide on 4:3 screens.
-    // A panel over the battle has its heading under the bar, so while one shows the line stands in the room below it,
-    // or above it where there is none below.
+    // A full panel has its heading at the top and its buttons at the foot, so while one shows the line stands in the
+    // room below it, or above it where there is none below; where the screen leaves neither (the tallest of the menu's
+    // panels), it stands over the row of the panel's heading, beside the heading.
     const float TopMargin = 116;
 
     const float MenuBottomMargin = 20;
@@ -84,22 +85,22 @@ public sealed class MessageUI : IUserInterface
 
     void Place()
     {
-        (Align Side, float X, float Y) at = (Align.Bottom, MenuShift, MenuBottomMargin);
-        if (battle)
+        (Align Side, float X, float Y) at = battle ? (Align.Top, 0, TopMargin) : (Align.Bottom, MenuShift, MenuBottomMargin);
+        if (ScreenCover.Panels(out RectF panel) && line.Canvas is { } canvas)
         {
-            at = (Align.Top, 0, TopMargin);
             float height = line.Rect.Height;
-            if (ScreenCover.Panels(out RectF panel) && line.Canvas is { } canvas)
+            float below = panel.Y, above = canvas.Size.Y - panel.Top;
+            if (below >= height)
             {
-                float below = panel.Y, above = canvas.Size.Y - panel.Top;
-                if (below >= height)
-                {
-                    at = (Align.Bottom, 0, MathF.Round((below - height) / 2));
-                }
-                else if (above >= height)
-                {
-                    at = (Align.Top, 0, MathF.Round((above - height) / 2));
-                }
+                at = (Align.Bottom, 0, MathF.Round((below - height) / 2));
+            }
+            else if (above >= height)
+            {
+                at = (Align.Top, 0, MathF.Round((above - height) / 2));
+            }
+            else if (MessageRoom.Last(out RectF room))
+            {
+                at = (Align.Top, MathF.Round(room.Center.X - (canvas.Size.X / 2)), MathF.Round(canvas.Size.Y - room.Center.Y - (height / 2)));
             }
         }
 

@@ -35,7 +35,13 @@ public sealed class ScreenCover : Component
                     continue;
                 }
 
+                // A layer as large as the screen holds a panel of its own, which its own cover reports.
                 RectF r = part.WorldRect;
+                if (part.Canvas is { } canvas && r.Width >= canvas.Size.X - 1 && r.Height >= canvas.Size.Y - 1)
+                {
+                    continue;
+                }
+
                 covered = any ? RectF.FromMinMax(Vector2.Min(covered.Min, r.Min), Vector2.Max(covered.Max, r.Max)) : r;
                 any = true;
             }

@@ -153,6 +153,32 @@ public sealed class MessageLineLayoutTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Screens.SizesAndLanguages), MemberType = typeof(Screens))]
+    public void A_message_wider_than_the_screen_wraps_onto_lines_within_it(int width, int height, string lang)
+    {
+        // The longest of all, which a full data folder brings in a battle, is wider than a 4:3 screen in English.
+        using var shots = new Shots();
+        using GameRun run = GameRun.InBattle(3, 1, width, height, shots.Install);
+        Hand.Language(lang);
+        MessageUI message = Hand.Tips.m_MessageUI;
+        MainUI bar = Hand.Hud.MainUI;
+        foreach (string key in new[] { "SAVEFAILED", "GAMESAVEUNREADABLE" })
+        {
+            MessageLine.Show(GameRun.Text(key));
+            run.Host.Seconds(0.4f);
+            RectF line = Part(message.messageTxt.Node.Parent!);
+            Vector2 screen = message.messageTxt.Rect.Canvas!.Size;
+            string what = $"{width}x{height} {lang}: {key} at {line}";
+            Assert.True(line.X >= 0 && line.Right <= screen.X && line.Y >= 0 && line.Top <= screen.Y, $"{what} is not on the screen {screen}");
+            HudLayoutTests.Fits(message.Node);
+            foreach (Node part in new[] { bar.coinTxt.Node.Parent!, bar.PlayerLifeTxt.Node.Parent!, bar.waveTxt.Node.Parent!, bar.SpeedBtn.Node.Parent! })
+            {
+                Assert.False(line.Overlaps(Part(part)), $"{what} covers the top bar's {part.Name}");
+            }
+        }
+    }
+
     static RectF Part(Node n) => n.Get<UiRect>()!.WorldRect;
 
     /// <summary>Where a rectangle shows: within every clipping parent's.</summary>

@@ -53,7 +53,7 @@ static partial class ShotsVerb
         yield return new Shot("tips-message", () =>
         {
             TipsManager.Instance?.HideTips();
-            TipsManager.Instance?.ShowMessage(GameMultiLang.Text("GAMESAVEUNREADABLE"));
+            TipsManager.Instance?.ShowMessage(GameMultiLang.Text("SAVEFAILED"));
         }, () => true);
     }
 }

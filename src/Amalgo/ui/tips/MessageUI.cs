@@ -16,12 +16,14 @@ public sealed class MessageUI : IUserInterface
 
     UiRect line = null!;
 
+    Row row = null!;
+
     public static MessageUI Create(Node canvas)
     {
         Node node = UiRect.Create(canvas, "MessageUI").Stretch().Node;
         Node root = UiRect.Create(node, "Root").Stretch().Node;
         root.SetActive(false);
-        Image back = Theme.Panel(root, 10, 64, Theme.PanelStyle with { Edge = Theme.DangerLight, Cut = 12 });
+        Image back = Theme.Panel(root, 10, LineHeight, Theme.PanelStyle with { Edge = Theme.DangerLight, Cut = 12 });
         back.RaycastTarget = false;
         back.Rect.Anchor(Align.Top, 0, TopMargin);
         Row row = back.Node.Add<Row>();
@@ -36,6 +38,7 @@ public sealed class MessageUI : IUserInterface
         MessageUI ui = node.Add<MessageUI>();
         ui.messageTxt = text;
         ui.line = back.Rect;
+        ui.row = row;
         return ui;
     }
 
@@ -50,6 +53,11 @@ public sealed class MessageUI : IUserInterface
 
     const float MenuShift = -80;
 
+    // One line as tall as the panel's rim allows; a message wider than the screen less these margins wraps instead.
+    const float LineHeight = 64;
+
+    const float SideMargin = 40;
+
     public string Text => messageTxt.Text;
 
     public void SetText(string text)
@@ -63,6 +71,7 @@ public sealed class MessageUI : IUserInterface
         Show();
         messageTxt.Text = text;
         battle = Game.Instance?.CurrentState == "BattleState";
+        Fit();
         Place();
         if (m_RootUI?.Children[0] is { } panel)
         {
@@ -81,6 +90,20 @@ public sealed class MessageUI : IUserInterface
         {
             Place();
         }
+    }
+
+    /// <summary>One line as wide as its text, or, when that would run off the screen, lines as wide as the screen allows.</summary>
+    void Fit()
+    {
+        line.Canvas?.EnsureLayout();
+        float room = (line.Canvas?.Size.X ?? float.PositiveInfinity) - (2 * SideMargin);
+        float padding = row.Padding.Horizontal;
+        bool wraps = messageTxt.Preferred(float.PositiveInfinity).X + padding > room;
+        messageTxt.Wrap = wraps;
+        row.FitWidth = !wraps;
+        row.ChildWidth = wraps ? ChildSize.Stretch : ChildSize.Content;
+        float height = wraps ? MathF.Max(LineHeight, messageTxt.Preferred(room - padding).Y + row.Padding.Vertical) : LineHeight;
+        line.SetSize(wraps ? room : line.Size.X, height);
     }
 
     void Place()

@@ -18,6 +18,7 @@ public static class BenchVerb
     const int Width = 1280;
     const int Height = 720;
     const int WarmFrames = 1800;
+    const int TickRounds = 8;
     const int DrawnFrames = 300;
 
     public static int Run(string[] args, TextWriter output)
@@ -64,16 +65,17 @@ public static class BenchVerb
             run.ToMenu();
 
             output.WriteLine($"renderer: {desktop.Renderer.Name} on {desktop.VideoDriver}");
-            // Half, full, full, half: the machine's own slow spells last minutes, and one that fell on one size only
-            // moved the ratio of the two by half.
+            // The two sizes in turns, half, full, full, half and again: the machine's own slow spells last from seconds
+            // to minutes, and one that fell on one size only moved the ratio of the two by half.
             var half = new Timings(ticks);
             var full = new Timings(ticks);
             double bytes = 0;
-            foreach (bool halfSize in (bool[])[true, false, false, true])
+            for (int round = 0; round < TickRounds; round++)
             {
-                int part = halfSize ? ticks / 2 : ticks - (ticks / 2);
+                bool halfSize = round % 4 is 0 or 3;
+                int part = ticks / (TickRounds / 2);
                 double allocated = run.LateTicks(halfSize ? 125 : 250, halfSize ? 50 : 100, halfSize, part, halfSize ? half : full);
-                bytes += halfSize ? 0 : allocated * part / ticks;
+                bytes += halfSize ? 0 : allocated / (TickRounds / 2);
             }
 
             figures.TickP50 = full.Percentile(0.5);
@@ -222,6 +224,7 @@ public static class BenchVerb
             }
         }
 
+        /// <summary>The late battle, played and drawn for 30 s of game time, so that pools and tables are at their size.</summary>
         LateBattle Late(int enemies, int turrets, bool half)
         {
             ToBattle(LateBattle.Mode, 1);

@@ -21,6 +21,24 @@ internal sealed class Contact
     /// <summary>Its place on the world's list of touching pairs.</summary>
     public int Place { get; set; }
 
+    /// <summary>Where each of the two stood among the filed colliders when the pair was last met: a hint, checked before use.</summary>
+    public int FiledA { get; set; } = -1;
+
+    public int FiledB { get; set; } = -1;
+
+    /// <summary>Notes where one of the two was filed.</summary>
+    public void Filed(Collider2D c, int at)
+    {
+        if (c == A)
+        {
+            FiledA = at;
+        }
+        else
+        {
+            FiledB = at;
+        }
+    }
+
     /// <summary>The next pair on the chain of one of the two.</summary>
     public Contact? NextOf(Collider2D c) => c == A ? nextOfA : nextOfB;
 

@@ -264,16 +264,24 @@ public sealed class PhysicsWorld
             int query = NextQuery();
 
             // What it touches already is marked on the filed colliders once, so that an overlap finds its pair without
-            // walking the chain each time.
+            // walking the chain each time. The pair keeps where its partner was filed when last met, which spares
+            // reading the partner itself, a miss of the cache for each pair of a crowd.
             for (Contact? contact = body.FirstContact; contact is not null; contact = contact.NextOf(body))
             {
-                Collider2D partner = contact.A == body ? contact.B : contact.A;
-                int at = partner.FiledAt;
-                if ((uint)at < (uint)filedCount && filed[at].Collider == partner)
+                bool first = contact.A == body;
+                Collider2D partner = first ? contact.B : contact.A;
+                int at = first ? contact.FiledB : contact.FiledA;
+                if ((uint)at >= (uint)filedCount || filed[at].Collider != partner)
                 {
-                    filed[at].Known = query;
-                    filed[at].Contact = contact;
+                    at = partner.FiledAt;
+                    if ((uint)at >= (uint)filedCount || filed[at].Collider != partner)
+                    {
+                        continue;
+                    }
                 }
+
+                filed[at].Known = query;
+                filed[at].ContactPlace = contact.Place;
             }
 
             Aabb bounds = body.Bounds;
@@ -350,6 +358,8 @@ public sealed class PhysicsWorld
 
         Contact contact = spareContacts.Pop();
         contact.Link(a, b);
+        contact.FiledA = a.FiledAt;
+        contact.FiledB = b.FiledAt;
         contact.Seen = now;
         contact.Place = touching.Count;
         touching.Add(contact);
@@ -417,7 +427,9 @@ public sealed class PhysicsWorld
                         {
                             if (other.Known == query)
                             {
-                                other.Contact!.Seen = now;
+                                Contact contact = touching[other.ContactPlace];
+                                contact.Seen = now;
+                                contact.Filed(other.Collider, entries[e]);
                             }
                             else
                             {
@@ -592,9 +604,9 @@ public sealed class PhysicsWorld
         public int PointCount;
         public int Query;
 
-        // The last body query that found this one among its touching pairs, and that pair.
+        // The last body query that found this one among its touching pairs, and that pair's place on the list.
         public int Known;
-        public Contact? Contact;
+        public int ContactPlace;
         public int X0;
         public int Y0;
         public int X1;

@@ -257,6 +257,14 @@ public sealed class PhysicsWorld
         {
             FileInGrids();
         }
+        else if (filedCount > 0)
+        {
+            // Nothing moves (a menu): what was filed would keep the last scene's colliders, and through their nodes
+            // the whole scene, alive.
+            Array.Clear(filed, 0, filedCount);
+            filedCount = restingCount = 0;
+            restingStale = true;
+        }
 
         for (int i = 0; i < bodies.Count; i++)
         {
@@ -464,6 +472,8 @@ public sealed class PhysicsWorld
     /// </summary>
     void FileInGrids()
     {
+        // What the last step filed past this one's end is let go of: a body that went is not kept alive here.
+        int before = filedCount;
         uint wanted = 0;
         for (int i = 0; i < bodies.Count; i++)
         {
@@ -511,6 +521,11 @@ public sealed class PhysicsWorld
             {
                 body.FiledAt = -1;
             }
+        }
+
+        if (filedCount < before)
+        {
+            Array.Clear(filed, filedCount, before - filedCount);
         }
 
         moving.File(filed, restingCount, filedCount);

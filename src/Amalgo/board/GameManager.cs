@@ -214,7 +214,9 @@ public sealed partial class GameManager : MySingleton<GameManager>
         m_GameEndUI?.Release();
         m_TechSelectUI?.Release();
         m_TechnologySystem?.Release();
-        GameRes.GameSpeed = 1;
+
+        // Speed 1, and no panels of this scene held on to once it goes: the menu would keep the whole battle alive.
+        GameRes.ResetStatics();
     }
 
     /// <summary>One battle frame, in a fixed order; the state's own step comes last.</summary>

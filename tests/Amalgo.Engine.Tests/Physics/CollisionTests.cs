@@ -346,6 +346,48 @@ public class CollisionTests
         }
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Colliders_that_went_are_not_kept_alive_by_the_filing_of_an_earlier_step(int bodiesLeft)
+    {
+        // A scene that went, leaving none or fewer bodies, was kept whole through its filed colliders' nodes.
+        using var host = new HeadlessHost();
+        if (bodiesLeft > 0)
+        {
+            Put<CircleCollider2D>(host.World, "stays", new Vector2(50, 50), Enemies, body: true);
+        }
+
+        WeakReference[] gone = Scene(host);
+        host.Frames(2);
+        for (int i = 0; i < 3 && Array.Exists(gone, w => w.IsAlive); i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+
+        Assert.DoesNotContain(gone, w => w.IsAlive);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference[] Scene(HeadlessHost host)
+    {
+        var all = new List<Collider2D>();
+        for (int i = 0; i < 6; i++)
+        {
+            all.Add(Put<CircleCollider2D>(host.World, "range" + i, new Vector2(i, 0), Ranges));
+            all.Add(Put<CircleCollider2D>(host.World, "enemy" + i, new Vector2(i, 0.2f), Enemies, body: true));
+        }
+
+        host.Frames(2);
+        foreach (Collider2D c in all)
+        {
+            c.Node.Destroy();
+        }
+
+        return all.ConvertAll(c => new WeakReference(c)).ToArray();
+    }
+
     [Fact]
     public void Over_a_wide_field_bodies_meet_exactly_what_overlaps_them_however_large_or_far_out()
     {

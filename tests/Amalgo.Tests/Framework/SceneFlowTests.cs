@@ -54,6 +54,37 @@ public class SceneFlowTests
     }
 
     [Fact]
+    public void Nothing_of_a_battle_left_in_the_middle_of_a_wave_stays_alive_in_the_menu()
+    {
+        // Statics and the physics' filed colliders kept the last battle whole (through its nodes' links) until the
+        // next one began: some 3,000 nodes in the menu.
+        using GameRun run = GameRun.InBattle(3);
+        (WeakReference manager, WeakReference enemy) = MidWave(run);
+        run.Game.LoadScene(Game.MenuScene);
+        Assert.True(run.Host.FramesUntil(() => run.Game.CurrentState == "MenuState" && run.Game.transition!.Cover == 0, 240));
+        run.Host.Frames(5);
+        for (int i = 0; i < 3 && (manager.IsAlive || enemy.IsAlive); i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+
+        Assert.False(manager.IsAlive, "the battle's manager, and with it its scene, is still reachable");
+        Assert.False(enemy.IsAlive, "a walking enemy of the battle is still reachable");
+    }
+
+    /// <summary>A wave under way with enemies walking; the battle's manager and one enemy, weakly held.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static (WeakReference Manager, WeakReference Enemy) MidWave(GameRun run)
+    {
+        Tests.Enemies.EnemyRun.StartWave(run, EnemyType.Soilder);
+        run.Host.Seconds(2);
+        IReadOnlyList<IGameBehavior> walking = GameManager.Required.enemies.Behaviors;
+        Assert.NotEmpty(walking);
+        return (new WeakReference(GameManager.Required), new WeakReference(walking[0]));
+    }
+
+    [Fact]
     public void The_wait_of_a_scene_change_is_game_time_of_the_transition()
     {
         using GameRun run = GameRun.Start();

@@ -43,12 +43,7 @@ public sealed class MessageLineLayoutTests
         {
             open();
             run.Host.Seconds(0.4f);
-            MessageLine.Show(GameRun.Text("GAMESAVEUNREADABLE"));
-            run.Host.Seconds(0.4f);
-            RectF line = Part(message.messageTxt.Node.Parent!);
-            Vector2 room = message.messageTxt.Rect.Canvas!.Size;
-            string what = $"{width}x{height} {lang}: over {name} the line at {line}";
-            Assert.True(line.X >= 0 && line.Y >= 0 && line.Right <= room.X + 0.5f && line.Top <= room.Y + 0.5f, $"{what} is not on the screen {room}");
+            (RectF line, Vector2 room, string what) = Shown(run.Host, "GAMESAVEUNREADABLE", $"{width}x{height} {lang}: over {name}");
             var parts = new List<Widget>();
             panel.GetAllInChildren(parts);
             int looked = 0;
@@ -117,12 +112,7 @@ public sealed class MessageLineLayoutTests
             run.Host.Seconds(0.4f);
 
             // The longest that fits a 4:3 screen; a shorter one stands at the same middle, within it.
-            MessageLine.Show(GameRun.Text("GAMESAVEUNREADABLE"));
-            run.Host.Seconds(0.4f);
-            RectF line = Part(message.messageTxt.Node.Parent!);
-            Vector2 screen = message.messageTxt.Rect.Canvas!.Size;
-            string what = $"{width}x{height} {lang}: over {name} the line at {line}";
-            Assert.True(line.X >= 0 && line.Y >= 0 && line.Right <= screen.X + 0.5f && line.Top <= screen.Y + 0.5f, $"{what} is not on the screen {screen}");
+            (RectF line, Vector2 screen, string what) = Shown(run.Host, "GAMESAVEUNREADABLE", $"{width}x{height} {lang}: over {name}");
 
             // What the panel shows, where it shows (inside its lists' windows), less the dim behind it; the largest is
             // the panel's face.
@@ -165,18 +155,26 @@ public sealed class MessageLineLayoutTests
         MainUI bar = Hand.Hud.MainUI;
         foreach (string key in new[] { "SAVEFAILED", "GAMESAVEUNREADABLE" })
         {
-            MessageLine.Show(GameRun.Text(key));
-            run.Host.Seconds(0.4f);
-            RectF line = Part(message.messageTxt.Node.Parent!);
-            Vector2 screen = message.messageTxt.Rect.Canvas!.Size;
-            string what = $"{width}x{height} {lang}: {key} at {line}";
-            Assert.True(line.X >= 0 && line.Right <= screen.X && line.Y >= 0 && line.Top <= screen.Y, $"{what} is not on the screen {screen}");
+            (RectF line, _, string what) = Shown(run.Host, key, $"{width}x{height} {lang}: {key}");
             HudLayoutTests.Fits(message.Node);
             foreach (Node part in new[] { bar.coinTxt.Node.Parent!, bar.PlayerLifeTxt.Node.Parent!, bar.waveTxt.Node.Parent!, bar.SpeedBtn.Node.Parent! })
             {
                 Assert.False(line.Overlaps(Part(part)), $"{what} covers the top bar's {part.Name}");
             }
         }
+    }
+
+    /// <summary>Shows a message and lets it settle: where its line stands, which must be on the screen, the screen, and what to say of it.</summary>
+    static (RectF Line, Vector2 Screen, string What) Shown(HeadlessHost host, string key, string where)
+    {
+        MessageLine.Show(GameRun.Text(key));
+        host.Seconds(0.4f);
+        MessageUI message = Hand.Tips.m_MessageUI;
+        RectF line = Part(message.messageTxt.Node.Parent!);
+        Vector2 screen = message.messageTxt.Rect.Canvas!.Size;
+        string what = $"{where} the line at {line}";
+        Assert.True(line.X >= 0 && line.Y >= 0 && line.Right <= screen.X + 0.5f && line.Top <= screen.Y + 0.5f, $"{what} is not on the screen {screen}");
+        return (line, screen, what);
     }
 
     static RectF Part(Node n) => n.Get<UiRect>()!.WorldRect;
